@@ -1,0 +1,1 @@
+namespace Ovelle.Desktop; static class Program { static int Main(string[] args) => 0; }
