@@ -1,0 +1,123 @@
+using System.Numerics;
+using Ovelle.Platform.Scene;
+
+namespace Ovelle.Platform.Input;
+
+/// <summary>
+/// Turns the one pointer's position and button into press, release, tap and drag events:
+/// hit test front to back, then the nearest handler up the tree takes the event.
+/// </summary>
+public sealed class PointerDispatcher
+{
+    readonly Scene.Scene scene;
+    bool wasDown;
+    Vector2 lastPosition;
+    PointerEventData? current;
+    Component? downHandler, clickHandler, dragHandler;
+    bool eligibleForClick;
+
+    internal PointerDispatcher(Scene.Scene scene) => this.scene = scene;
+
+    /// <summary>Distance in window pixels the pointer must travel before a press becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    public Vector2 Position { get; private set; }
+    public bool IsDown { get; private set; }
+    public bool IsDragging => current?.Dragging == true;
+
+    /// <summary>The host reports the pointer for this frame (world units: pixels, origin bottom left, y up).</summary>
+    public void Feed(Vector2 position, bool down)
+    {
+        Position = position;
+        IsDown = down;
+    }
+
+    /// <summary>The front-most live object whose rectangle takes hits at the point.</summary>
+    public SceneObject? HitTest(Vector2 world)
+    {
+        SceneObject? hit = null;
+        foreach (var root in scene.Roots)
+            Visit(root, world, true, ref hit);
+        return hit;
+    }
+
+    // Tree order is back to front, so the last object that contains the point wins.
+    static void Visit(SceneObject o, Vector2 world, bool parentBlocks, ref SceneObject? hit)
+    {
+        if (!o.ActiveSelf) return;
+        bool blocks = parentBlocks;
+        if (o.GetComponent<UI.AlphaGroup>() is { Enabled: true } g) blocks = g.IgnoreParentGroups ? g.BlocksHits : blocks && g.BlocksHits;
+        if (blocks)
+            foreach (var c in o.components)
+                if (c.Enabled && c is IHitTarget { TakesHits: true } && o.ContainsWorldPoint(world))
+                {
+                    hit = o;
+                    break;
+                }
+        foreach (var child in o.Children)
+            Visit(child, world, blocks, ref hit);
+    }
+
+    static Component? HandlerFor<T>(SceneObject? from) where T : class
+    {
+        for (var o = from; o != null; o = o.Parent)
+            foreach (var c in o.components)
+                if (c is T && c.IsActiveAndEnabled) return c;
+        return null;
+    }
+
+    internal void Dispatch()
+    {
+        var pos = Position;
+        if (IsDown && !wasDown) Press(pos);
+        else if (IsDown && wasDown) Move(pos);
+        else if (!IsDown && wasDown) Release(pos);
+        wasDown = IsDown;
+        lastPosition = pos;
+    }
+
+    void Press(Vector2 pos)
+    {
+        var hit = HitTest(pos);
+        current = new PointerEventData { Position = pos, PressPosition = pos, Hit = hit };
+        downHandler = HandlerFor<IPointerDownHandler>(hit);
+        clickHandler = HandlerFor<IPointerClickHandler>(hit);
+        dragHandler = HandlerFor<IBeginDragHandler>(hit) ?? HandlerFor<IDragHandler>(hit);
+        eligibleForClick = true;
+        (downHandler as IPointerDownHandler)?.OnPointerDown(current);
+        // Release goes to whoever took the press; without a press handler, to the nearest release handler.
+        upHandler = downHandler is IPointerUpHandler ? downHandler : HandlerFor<IPointerUpHandler>(hit);
+    }
+
+    Component? upHandler;
+
+    void Move(Vector2 pos)
+    {
+        if (current == null) return;
+        current.Delta = pos - lastPosition;
+        current.Position = pos;
+        if (!current.Dragging && dragHandler != null && Vector2.Distance(pos, current.PressPosition) >= DragThreshold)
+        {
+            current.Dragging = true;
+            eligibleForClick = false;
+            if (dragHandler.IsActiveAndEnabled) (dragHandler as IBeginDragHandler)?.OnBeginDrag(current);
+        }
+        if (current.Dragging && current.Delta != Vector2.Zero && dragHandler is { IsActiveAndEnabled: true })
+            (dragHandler as IDragHandler)?.OnDrag(current);
+    }
+
+    void Release(Vector2 pos)
+    {
+        if (current == null) return;
+        if (pos != lastPosition) Move(pos);
+        current.Position = pos;
+        current.Hit = HitTest(pos);
+        if (upHandler is { IsActiveAndEnabled: true }) (upHandler as IPointerUpHandler)?.OnPointerUp(current);
+        if (eligibleForClick && clickHandler is { IsActiveAndEnabled: true } && HandlerFor<IPointerClickHandler>(current.Hit) == clickHandler)
+            (clickHandler as IPointerClickHandler)?.OnPointerClick(current);
+        if (current.Dragging && dragHandler is { IsActiveAndEnabled: true })
+            (dragHandler as IEndDragHandler)?.OnEndDrag(current);
+        current = null;
+        downHandler = clickHandler = dragHandler = upHandler = null;
+    }
+}
