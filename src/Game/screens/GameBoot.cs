@@ -1,0 +1,29 @@
+using System.Numerics;
+using Ovelle.Platform.Scene;
+using Ovelle.Platform.Time;
+
+namespace Ovelle.Game.Screens;
+
+/// <summary>The game's two scenes and how the host starts them.</summary>
+public static class GameBoot
+{
+    public const string GameName = "Ovelle";
+    public const string WindowTitle = "Ovelle Solitaire";
+    public const string SplashScene = "Splash";
+    public const string StageScene = "Stage";
+
+    /// <summary>Registers the scenes and asks for the splash; the host swaps it in before its first frame.</summary>
+    public static SceneDirector Start(IClock clock, Vector2 screen)
+    {
+        var director = new SceneDirector(clock);
+        director.Register(SplashScene, SplashBuilder.Build);
+        director.Register(StageScene, StageBuilder.Build);
+        director.Load(SplashScene);
+        director.SceneLoaded += s => s.ScreenSize = screen;
+        return director;
+    }
+
+    /// <summary>True once the stage is up and its opening animations have finished, so a screenshot shows the real board.</summary>
+    public static bool IsSettled(Scene? scene) =>
+        scene is { Name: StageScene } && scene.Time >= StageBuilder.SettleSeconds;
+}

@@ -1,0 +1,11 @@
+namespace Ovelle.Game.Screens;
+
+/// <summary>What the host tells the game at start-up: where the player's data and the shipped assets are.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The player's data folder; null uses the standard per-user folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>The shipped assets folder; null uses the one beside the program.</summary>
+    public string? AssetsDir { get; init; }
+}
