@@ -30,7 +30,7 @@ public sealed class HeadlessHost : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            if (Scene.FrameCount > 0 || Clock.Now > 0) Clock.Advance(FrameTime);
+            if (Scene.FrameCount > 0) Clock.Advance(FrameTime);
             Scene.Pointer.Feed(pointer, down);
             Scene.Keyboard.Feed(keys);
             Scene.RunFrame();

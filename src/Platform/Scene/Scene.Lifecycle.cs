@@ -58,6 +58,8 @@ public sealed partial class Scene
     /// <summary>Runs one frame with the time the clock shows now.</summary>
     public void RunFrame()
     {
+        // Counted at the start, so work asked for between frames belongs to the last frame and waits for the next.
+        FrameCount++;
         double now = Clock.Now;
         double dt = double.IsNaN(lastNow) ? 0 : now - lastNow;
         lastNow = now;
@@ -86,7 +88,6 @@ public sealed partial class Scene
         Routines.RunUpdatePhase();
         Scheduler.Run();
         Routines.RunEndOfFramePhase();
-        FrameCount++;
     }
 
     // Snapshot first: an update may add, move or destroy objects.

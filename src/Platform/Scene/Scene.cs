@@ -43,7 +43,7 @@ public sealed partial class Scene : IDisposable
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    /// <summary>Frames completed since the scene was built.</summary>
+    /// <summary>The number of the frame being run (or last run); the first frame is 1.</summary>
     public int FrameCount { get; private set; }
 
     /// <summary>Seconds of scene time since the first frame.</summary>

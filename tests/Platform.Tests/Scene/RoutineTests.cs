@@ -37,7 +37,7 @@ public class RoutineTests
             self.Log.Add($"resumed {self.Scene.FrameCount}");
         }
         host.Step(3);
-        Assert.Equal(new[] { "update 0", "start 0", "update 1", "resumed 1", "update 2" }, p.Log);
+        Assert.Equal(new[] { "update 1", "start 1", "update 2", "resumed 2", "update 3" }, p.Log);
     }
 
     [Fact]
@@ -55,14 +55,14 @@ public class RoutineTests
             self.Log.Add($"end {self.Scene.FrameCount}");
         }
         host.Step(2);
-        Assert.Equal(new[] { "update 0", "end 0", "update 1", "end 1" }, p.Log);
-        Assert.Equal(new[] { "update 0", "update 1" }, late.Log);
+        Assert.Equal(new[] { "update 1", "end 1", "update 2", "end 2" }, p.Log);
+        Assert.Equal(new[] { "update 1", "update 2" }, late.Log);
     }
 
     [Theory]
-    [InlineData(0.0, 1)]   // never in the frame it was asked in
-    [InlineData(0.5, 5)]
-    [InlineData(0.55, 6)]
+    [InlineData(0.0, 2)]   // never in the frame it was asked in
+    [InlineData(0.5, 6)]
+    [InlineData(0.55, 7)]
     public void Wait_seconds_resumes_in_the_first_frame_past_the_time(double seconds, int expectedFrame)
     {
         var (host, p) = Make();
@@ -92,11 +92,11 @@ public class RoutineTests
 
         p.SceneObject.SetActive(true);
         var r = p.StartRoutine(Loop());
-        host.Step(3); // started before frame 0, so it resumes in frames 1 and 2
-        Assert.Equal(3, ticks);
+        host.Step(3);
+        Assert.Equal(4, ticks);
         p.SceneObject.SetActive(false);
         host.Step(3);
-        Assert.Equal(3, ticks);
+        Assert.Equal(4, ticks);
         Assert.False(r!.IsRunning);
     }
 
@@ -111,7 +111,7 @@ public class RoutineTests
         IEnumerator Outer(string who) { yield return Inner(who); seen.Add(who + " outer done"); yield return null; seen.Add(who + " late"); }
         p.StartRoutine(Outer("p"));
         other.StartRoutine(Outer("o"));
-        host.Step(2);
+        host.Step();
         p.StopAllRoutines();
         host.Step(3);
         Assert.Equal(new[] { "p inner", "o inner", "p inner done", "p outer done", "o inner done", "o outer done", "o late" }, seen);
@@ -126,6 +126,6 @@ public class RoutineTests
         host.Scene.Scheduler.AddDelayed(() => ran.Add(-1), 0.2).Dispose();
         host.Scene.Scheduler.AddDelayed(() => ran.Add(100 + host.Scene.FrameCount), 0);
         host.Step(5);
-        Assert.Equal(new[] { 101, 3 }, ran);
+        Assert.Equal(new[] { 101, 4 }, ran);
     }
 }
