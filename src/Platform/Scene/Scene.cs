@@ -62,6 +62,9 @@ public sealed partial class Scene : IDisposable
     /// <summary>The window's size in pixels, set by the host before each frame.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>The size of the monitor the window is on, set by the host; bounds any resize the game asks for.</summary>
+    public Vector2 DisplaySize { get; set; } = new(1920, 1080);
+
     /// <summary>Asks the host to resize the window (width, height in pixels).</summary>
     public Action<int, int>? ResizeRequest { get; set; }
 

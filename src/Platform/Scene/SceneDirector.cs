@@ -37,10 +37,12 @@ public sealed class SceneDirector : IDisposable
         var old = Current;
         var screen = old?.ScreenSize;
         var resize = old?.ResizeRequest;
+        var display = old?.DisplaySize;
         old?.Dispose();
         var scene = new Scene(name, clock);
         if (screen is { } s) scene.ScreenSize = s;
         scene.ResizeRequest = resize;
+        if (display is { } d) scene.DisplaySize = d;
         scene.Instances[typeof(SceneDirector)] = this;
         Current = scene;
         builders[name](scene);
