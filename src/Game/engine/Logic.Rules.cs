@@ -45,6 +45,17 @@ public partial class Logic
         return utils.RandomElement(utils.ShuffleList(ids));
     }
 
+    /// <summary>Every place the search finds for a card, in the order found.</summary>
+    internal List<int> FindPlaceIds(int id)
+    {
+        var ids = new List<int>();
+        var card = board.FindCardItem(id);
+        if (card == null) return ids;
+        FindPlaces(card, places);
+        foreach (var place in places) ids.Add(place.Id);
+        return ids;
+    }
+
     /// <summary>
     /// Where a card may usefully go, the first kind that has any: an ace's own foundation; the foundation tops it
     /// follows; for a king the leftmost empty column, for others every column top it can build on.

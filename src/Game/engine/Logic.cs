@@ -82,6 +82,9 @@ public partial class Logic
     /// <summary>After the data went back to its deal, the own board is dealt again to match.</summary>
     internal void OnRestart() => ownBoard?.Deal(data.GetStartingCards());
 
+    /// <summary>For positions set straight into the data (tests, tools): the own board takes them over as they are.</summary>
+    internal void LayOwnBoard() => ownBoard?.LayOut(data);
+
     /// <summary>
     /// The engine keeps stock and waste in one pile and appends a card sent to it at the waste's end; on the board
     /// that is the waste's top, wherever in the deck pile the engine's destination lies.
