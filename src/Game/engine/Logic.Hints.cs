@@ -14,33 +14,35 @@ public partial class Logic
         var wasteTop = Top(board.ContainerStack);
         var w = wasteTop.IsRoot ? null : wasteTop;
 
+        var foundations = board.FoundationStacks;
+        var columns = board.TableuStacks;
         if (w != null && w.ChildCard == null)
-            foreach (var foundation in board.FoundationStacks)
+            for (int f = 0; f < foundations.Count; f++)
             {
-                var top = Top(foundation);
+                var top = Top(foundations[f]);
                 if (!top.IsRoot && top.Suit == w.Suit && w.Rank - top.Rank == 1)
                     return Hint(hints, w.Id, top.Id);
             }
 
-        foreach (var column in board.TableuStacks)
+        for (int k = 0; k < columns.Count; k++)
         {
-            var t = Top(column);
+            var t = Top(columns[k]);
             if (t.IsRoot) continue;
             if (t.Rank == Card.ACE) return Hint(hints, t.Id, ThronSuits.BaseOf(t.Suit));
             if (w != null && t.Rank - w.Rank == 1 && OtherColour(t, w)) return Hint(hints, w.Id, t.Id);
         }
 
-        foreach (var column in board.TableuStacks)
+        for (int k = 0; k < columns.Count; k++)
         {
-            var pile = board.GetPile(column);
+            var pile = board.GetPile(columns[k]);
             for (int i = 1; i < pile.Count; i++)
             {
                 var c = pile[i];
                 if (!c.IsOppened) continue;
-                foreach (var other in board.TableuStacks)
+                for (int other = 0; other < columns.Count; other++)
                 {
-                    if (other == column) continue;
-                    var t = Top(other);
+                    if (other == k) continue;
+                    var t = Top(columns[other]);
                     if (!t.IsRoot && t.Rank - c.Rank == 1 && OtherColour(t, c)) return Hint(hints, c.Id, t.Id);
                 }
             }

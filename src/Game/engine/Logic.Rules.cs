@@ -73,28 +73,30 @@ public partial class Logic
             return;
         }
 
+        var foundations = board.FoundationStacks;
+        var columns = board.TableuStacks;
         if (card.ChildCard == null)
-            foreach (var foundation in board.FoundationStacks)
+            for (int f = 0; f < foundations.Count; f++)
             {
-                var top = Top(foundation);
+                var top = Top(foundations[f]);
                 if (!top.IsRoot && top.Suit == card.Suit && card.Rank - top.Rank == 1) into.Add(top);
             }
         if (into.Count > 0) return;
 
         if (card.Rank == Card.KING)
         {
-            foreach (var column in board.TableuStacks)
-                if (column.ChildCard == null)
+            for (int k = 0; k < columns.Count; k++)
+                if (columns[k].ChildCard == null)
                 {
-                    into.Add(column);
+                    into.Add(columns[k]);
                     return;
                 }
             return;
         }
 
-        foreach (var column in board.TableuStacks)
+        for (int k = 0; k < columns.Count; k++)
         {
-            var top = Top(column);
+            var top = Top(columns[k]);
             if (!top.IsRoot && top.Rank - card.Rank == 1 && OtherColour(top, card)) into.Add(top);
         }
     }

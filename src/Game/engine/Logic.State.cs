@@ -8,17 +8,19 @@ public partial class Logic
     public bool IsComplete()
     {
         int kings = 0;
-        foreach (var foundation in board.FoundationStacks)
-            if (Top(foundation).Rank == Card.KING) kings++;
+        var foundations = board.FoundationStacks;
+        for (int f = 0; f < foundations.Count; f++)
+            if (Top(foundations[f]).Rank == Card.KING) kings++;
         return kings > 3;
     }
 
     /// <summary>Auto-complete may be offered: every tableau card face up and both stock and waste empty.</summary>
     public bool IsCommunityHasAllOpenCard()
     {
-        foreach (var column in board.TableuStacks)
+        var columns = board.TableuStacks;
+        for (int k = 0; k < columns.Count; k++)
         {
-            var pile = board.GetPile(column);
+            var pile = board.GetPile(columns[k]);
             for (int i = 1; i < pile.Count; i++)
                 if (!pile[i].IsOppened) return false;
         }

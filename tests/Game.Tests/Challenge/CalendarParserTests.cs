@@ -5,6 +5,7 @@ using SolitaireEngine.Utility;
 
 namespace Game.Tests.Challenge;
 
+/// <summary>Reading deal and solution strings, and refusing stored pairs that are not a valid deal.</summary>
 public class CalendarParserTests
 {
     private static readonly CalendarParser Parser = new();

@@ -4,6 +4,7 @@ using SolitaireEngine.Utility;
 
 namespace Game.Tests.Challenge;
 
+/// <summary>Deal lists: line ends, bad pairs, and lists with nothing to deal.</summary>
 public class SolutionAssetTests
 {
     private static readonly (string deal, string solution) One = Fixtures.FirstPair(Fixtures.DrawOne);

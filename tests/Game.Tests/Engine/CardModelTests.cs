@@ -4,6 +4,7 @@ using SolitaireEngine.Utility;
 
 namespace Game.Tests.Engine;
 
+/// <summary>The card, pile and command records, the foundation suits and the chance helpers.</summary>
 public class CardModelTests
 {
     [Theory]

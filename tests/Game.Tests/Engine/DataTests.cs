@@ -5,6 +5,7 @@ using SolitaireEngine.Model;
 
 namespace Game.Tests.Engine;
 
+/// <summary>The engine record: the deal layout, locating ids, moves, draws and restart.</summary>
 public class DataTests
 {
     private static Data Dealt() => new(Boards.OrderedDeck());

@@ -2,6 +2,7 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Engine;
 
+/// <summary>Whether anything in the deck is worth drawing for, in draw one and draw three.</summary>
 public class DeckTestTests
 {
     private static readonly string[] Fillers = { "2c", "3c", "4c", "5c", "6c", "9c", "Tc" };

@@ -2,6 +2,7 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Engine;
 
+/// <summary>Won, auto-complete and stock questions read from the board.</summary>
 public class GameStateTests
 {
     private const string AllUp = "F1: Ah; 1: Kd Qs; 2: 9c";

@@ -2,6 +2,7 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Engine;
 
+/// <summary>The hint search order, on boards where an earlier rule would otherwise win.</summary>
 public class HintTests
 {
     [Theory]

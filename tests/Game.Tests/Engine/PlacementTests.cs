@@ -3,6 +3,7 @@ using SolitaireEngine.Utility;
 
 namespace Game.Tests.Engine;
 
+/// <summary>Drops, the place search and the card a move uncovers, on small hand-made boards.</summary>
 public class PlacementTests
 {
     [Theory]

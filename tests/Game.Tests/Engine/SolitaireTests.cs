@@ -4,6 +4,7 @@ using SolitaireEngine.Model;
 
 namespace Game.Tests.Engine;
 
+/// <summary>The facade's questions on the engine record and its lifecycle.</summary>
 public class SolitaireTests
 {
     private static Solitaire Dealt() => new(Boards.OrderedDeck(), new List<ContractCommand>());
