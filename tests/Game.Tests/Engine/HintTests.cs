@@ -18,7 +18,7 @@ public class HintTests
     [InlineData("1: #2d #3d 9s 8h; 4: Th", "9s", "Th")]
     [InlineData("1: #2d 9s 8h; 2: 9c; 3: Th", "9s", "Th")]
     [InlineData("1: #2d #9s 8h; 2: 9c; 3: Th", "8h", "9c")]
-    // Earlier columns are searched first, and a card never builds on its own column.
+    // Earlier columns are searched first.
     [InlineData("1: Th 9s; 2: 9c 8d; 3: Td", "9s", "Td")]
     public void The_first_rule_that_finds_a_move_gives_the_hint(string layout, string from, string to)
     {
@@ -35,6 +35,7 @@ public class HintTests
     [InlineData("W: 3d; F1: Ah 2h")]              // the waste to a foundation of another suit
     [InlineData("W: 7h 3c; 1: 8s")]               // only the waste's top card is offered
     [InlineData("1: #9s 4d; 2: Th")]              // face-down cards are never offered
+    [InlineData("1: 9s Th")]                      // a card onto the top of its own column
     [InlineData("")]
     public void Some_moves_are_never_hinted(string layout)
     {

@@ -20,7 +20,7 @@ public class PlacementTests
     [InlineData("1: Ac", "Ac", "F1", false)]
     [InlineData("1: Ah", "Ah", "F1", true)]
     [InlineData("1: Ad", "Ad", "F2", true)]
-    [InlineData("1: Ac; F3: Ac", "Ac", "F3", false)]
+    [InlineData("1: Ac; F3: 2c", "Ac", "F3", false)]
     [InlineData("1: 2c", "2c", "F3", false)]
     [InlineData("1: Qd", "Qd", "T2", false)]
     [InlineData("1: Kd Qs Jh", "Kd", "T2", true)]
