@@ -1,0 +1,85 @@
+using Ovelle.Platform.Logging;
+
+namespace SolitaireEngine.Utility;
+
+/// <summary>One deal list (line pairs of a deal string and its solution string), from which games are dealt at random.</summary>
+public class SolutionAsset
+{
+    private const string LOG_TAG = "ZeltoLog_SolutionAsset:";
+
+    private readonly string[] txtLines;
+
+    /// <summary>Pairs found unusable; they are never offered again by this object.</summary>
+    private readonly HashSet<int> rejected = new();
+
+    /// <summary>Cuts a list's text into its lines; a CR LF or a lone LF ends a line, and the last line need not end.</summary>
+    /// <exception cref="InvalidDataException">The text holds no pair at all.</exception>
+    public SolutionAsset(string text)
+    {
+        txtLines = CutLines(text ?? "");
+        if (txtLines.Length % 2 == 1)
+            Log.Warning(LOG_TAG + "the list ends with a deal line without its solution line; that line is ignored");
+        if (Count == 0)
+            throw new InvalidDataException("The deal list holds no pair of a deal line and a solution line");
+    }
+
+    /// <summary>Number of pairs in the list, usable or not.</summary>
+    public int Count => txtLines.Length / 2;
+
+    /// <summary>
+    /// A pair [deal string, solution string] drawn at random. A pair that fails to read or is not a valid deal is
+    /// logged with its reason and another is drawn.
+    /// </summary>
+    /// <exception cref="InvalidDataException">No pair of the list is usable; <see cref="Validate"/> at start-up finds this first.</exception>
+    public string[] Get()
+    {
+        while (true)
+        {
+            int usable = Count - rejected.Count;
+            if (usable <= 0) throw NothingUsable();
+            int index = NthUsable(Utils.SharedRandom.Next(usable));
+            if (IsUsable(index, out var reason)) return new[] { txtLines[2 * index], txtLines[2 * index + 1] };
+            Reject(index, reason);
+        }
+    }
+
+    /// <summary>Checks every pair once, logs the unusable ones and answers how many are usable.</summary>
+    /// <exception cref="InvalidDataException">No pair of the list is usable.</exception>
+    public int Validate()
+    {
+        for (int index = 0; index < Count; index++)
+            if (!rejected.Contains(index) && !IsUsable(index, out var reason)) Reject(index, reason);
+        int usable = Count - rejected.Count;
+        return usable > 0 ? usable : throw NothingUsable();
+    }
+
+    private bool IsUsable(int index, out string reason) =>
+        CalendarParser.TryParse(txtLines[2 * index], txtLines[2 * index + 1], out _, out _, out reason);
+
+    private void Reject(int index, string reason)
+    {
+        rejected.Add(index);
+        Log.Warning(LOG_TAG + "pair " + index + " (lines " + (2 * index + 1) + " and " + (2 * index + 2) + ") rejected: " + reason);
+    }
+
+    private int NthUsable(int n)
+    {
+        if (rejected.Count == 0) return n;
+        for (int index = 0; index < Count; index++)
+            if (!rejected.Contains(index) && n-- == 0) return index;
+        throw NothingUsable();
+    }
+
+    private InvalidDataException NothingUsable() =>
+        new("The deal list holds no usable pair: every one of its " + Count + " pairs was rejected (see the log)");
+
+    private static string[] CutLines(string text)
+    {
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+            if (lines[i].EndsWith('\r')) lines[i] = lines[i][..^1];
+        int count = lines.Length;
+        while (count > 0 && lines[count - 1].Length == 0) count--;
+        return count == lines.Length ? lines : lines[..count];
+    }
+}

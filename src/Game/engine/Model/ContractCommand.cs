@@ -1,0 +1,42 @@
+namespace SolitaireEngine.Model;
+
+/// <summary>One engine move; hints and stored solutions are lists of these.</summary>
+public class ContractCommand
+{
+    /// <summary>What a move does. The numbers are also the action numbers of stored solution strings, so never renumber them.</summary>
+    public enum State
+    {
+        Nothing = 0,
+        Move = 1,
+        TurnCard = 2,
+        ShiftDeckOnece = 3,
+        ShiftDeckTwice = 4,
+        ShiftDeckThird = 5,
+        ReverseDeck = 6,
+    }
+
+    private State action;
+    private int idFrom;
+    private int idTo;
+
+    public ContractCommand() : this(State.Nothing, -1, -1) { }
+
+    public ContractCommand(State state) : this(state, -1, -1) { }
+
+    public ContractCommand(State state, int idFrom) : this(state, idFrom, -1) { }
+
+    public ContractCommand(State state, int idFrom, int idTo)
+    {
+        action = state;
+        this.idFrom = idFrom;
+        this.idTo = idTo;
+    }
+
+    public State Action => action;
+    public int IdFrom => idFrom;
+    public int IdTo => idTo;
+
+    public ContractCommand Copy() => new(action, idFrom, idTo);
+
+    public override string ToString() => $"{(int)action}:{idFrom}:{idTo}";
+}

@@ -1,0 +1,41 @@
+namespace SolitaireEngine.Utility;
+
+/// <summary>Chance and list helpers for the engine.</summary>
+public class Utils
+{
+    /// <summary>
+    /// The one generator the game draws from. Left unseeded in play; tests and tools put a seeded one
+    /// here so a run can be repeated.
+    /// </summary>
+    public static Random SharedRandom { get; set; } = new();
+
+    /// <summary>A generator of this object's own, or none to follow the shared one.</summary>
+    public Random? random;
+
+    /// <summary>Draws from <see cref="SharedRandom"/> as it stands when the call is made.</summary>
+    public Utils() : this(null) { }
+
+    /// <summary>Draws from the given generator instead of the shared one.</summary>
+    public Utils(Random? random) => this.random = random;
+
+    private Random Generator => random ?? SharedRandom;
+
+    public T RandomElement<T>(List<T> list) => list[Generator.Next(list.Count)];
+
+    public List<T> ShuffleList<T>(List<T> list)
+    {
+        var rng = Generator;
+        for (int i = list.Count - 1; i > 0; i--)
+        {
+            int j = rng.Next(i + 1);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
+        return list;
+    }
+
+    public List<T> AddTo<T>(List<T> from, List<T> to)
+    {
+        to.AddRange(from);
+        return to;
+    }
+}

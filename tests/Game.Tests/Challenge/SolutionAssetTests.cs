@@ -1,0 +1,107 @@
+using Game.Tests.Support;
+using Ovelle.Platform.Logging;
+using SolitaireEngine.Utility;
+
+namespace Game.Tests.Challenge;
+
+/// <summary>Deal lists: line ends, bad pairs, and lists with nothing to deal.</summary>
+public class SolutionAssetTests
+{
+    private static readonly (string deal, string solution) One = Fixtures.FirstPair(Fixtures.DrawOne);
+    private static readonly (string deal, string solution) Three = Fixtures.FirstPair(Fixtures.DrawThree);
+
+    private static string List(string lineEnd, bool finalLineEnd, params string[] lines) =>
+        string.Join(lineEnd, lines) + (finalLineEnd ? lineEnd : "");
+
+    [Theory]
+    [InlineData("\r\n", true)]
+    [InlineData("\r\n", false)]
+    [InlineData("\n", true)]
+    [InlineData("\n", false)]
+    public void Every_pair_is_read_whole_whatever_the_line_ends(string lineEnd, bool finalLineEnd)
+    {
+        var asset = new SolutionAsset(List(lineEnd, finalLineEnd, One.deal, One.solution, Three.deal, Three.solution));
+        Assert.Equal(2, asset.Count);
+        Assert.Equal(2, asset.Validate());
+
+        var drawn = Enumerable.Range(0, 60).Select(_ => asset.Get()).ToList();
+        Assert.Contains(drawn, p => p[0] == One.deal && p[1] == One.solution);
+        Assert.Contains(drawn, p => p[0] == Three.deal && p[1] == Three.solution);
+        Assert.All(drawn, p => Assert.True(p[0] == One.deal || p[0] == Three.deal));
+    }
+
+    [Fact]
+    public void A_single_pair_without_a_final_line_end_is_dealt()
+    {
+        var asset = new SolutionAsset(One.deal + "\r\n" + One.solution);
+        Assert.Equal(1, asset.Count);
+        Assert.Equal(new[] { One.deal, One.solution }, asset.Get());
+    }
+
+    [Fact]
+    public void The_last_card_keeps_its_open_field_on_lf_only_lines()
+    {
+        var deal = One.deal[..^1] + "1";
+        var pair = new SolutionAsset(deal + "\n" + One.solution + "\n").Get();
+        Assert.Equal(deal, pair[0]);
+        Assert.True(new CalendarParser().DeckParse(pair[0])[^1].IsOpened);
+        Assert.Equal(One.solution, pair[1]);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\r\n")]
+    [InlineData("\n\n\n")]
+    [InlineData("only a deal line\r\n")]
+    public void A_list_without_a_pair_fails_when_it_is_built(string text)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => new SolutionAsset(text));
+        Assert.Contains("no pair", error.Message);
+    }
+
+    [Fact]
+    public void A_lone_last_line_is_left_out()
+    {
+        var asset = new SolutionAsset(List("\r\n", true, One.deal, One.solution, Three.deal));
+        Assert.Equal(1, asset.Count);
+        Assert.Equal(One.deal, asset.Get()[0]);
+    }
+
+    [Fact]
+    public void Bad_pairs_are_logged_and_never_dealt()
+    {
+        var text = List("\r\n", true,
+            One.deal, "9:-1:-1",
+            One.deal.Replace("*", "**"), One.solution,
+            Three.deal, Three.solution,
+            "", "",
+            One.deal[..One.deal.LastIndexOf('*')], One.solution);
+        var logged = new List<string>();
+        void Listen(LogLevel level, string line) { if (level == LogLevel.Warning) lock (logged) logged.Add(line); }
+        Log.LineWritten += Listen;
+        try
+        {
+            var asset = new SolutionAsset(text);
+            Assert.Equal(5, asset.Count);
+            for (int i = 0; i < 40; i++) Assert.Equal(Three.deal, asset.Get()[0]);
+            Assert.Equal(1, asset.Validate());
+        }
+        finally { Log.LineWritten -= Listen; }
+
+        lock (logged)
+        {
+            Assert.Contains(logged, l => l.StartsWith("ZeltoLog_SolutionAsset:pair 0 ") && l.Contains("action 9"));
+            Assert.Contains(logged, l => l.StartsWith("ZeltoLog_SolutionAsset:pair 4 ") && l.Contains("51 cards"));
+            Assert.Equal(4, logged.Count(l => l.StartsWith("ZeltoLog_SolutionAsset:pair ") && l.Contains("rejected")));
+        }
+    }
+
+    [Fact]
+    public void A_list_with_no_usable_pair_is_a_clear_error_not_an_endless_draw()
+    {
+        var asset = new SolutionAsset(List("\r\n", true, "1:1:0:0", One.solution, One.deal, "x"));
+        Assert.Contains("no usable pair", Assert.Throws<InvalidDataException>(() => asset.Validate()).Message);
+        Assert.Throws<InvalidDataException>(() => asset.Get());
+        Assert.Throws<InvalidDataException>(() => new SolutionAsset(List("\n", false, "1:1:0:0", One.solution)).Get());
+    }
+}

@@ -1,0 +1,110 @@
+using SolitaireEngine;
+using SolitaireEngine.Model;
+using SolitaireEngine.Utility;
+
+namespace Game.Tests.Engine;
+
+/// <summary>The card, pile and command records, the foundation suits and the chance helpers.</summary>
+public class CardModelTests
+{
+    [Theory]
+    [InlineData(5, 5, 0, true, false, false)]
+    [InlineData(20, 7, 1, true, false, false)]
+    [InlineData(27, 1, 2, false, true, false)]
+    [InlineData(40, 1, 3, false, true, false)]
+    [InlineData(13, 13, 0, true, false, true)]
+    [InlineData(52, 13, 3, false, false, true)]
+    public void Colour_and_rank_flags_follow_suit_and_rank(int id, int rank, int suit, bool red, bool ace, bool king)
+    {
+        var card = new Card(id, rank, suit);
+        Assert.Equal((red, ace, king), (card.IsRed, card.IsAce, card.IsKing));
+        Assert.False(card.IsOpened);
+    }
+
+    [Fact]
+    public void Earned_points_flags_survive_copy_and_SetCard()
+    {
+        var card = new Card(5, 5, 0, false, true, true);
+        var copy = card.Copy();
+        card.SetCard(6, 6, 0, true);
+
+        Assert.True(copy.IsPayedForCommunity && copy.IsPayedForThron);
+        Assert.True(card.IsPayedForCommunity && card.IsPayedForThron);
+        Assert.Equal((6, 6, true), (card.Id, card.Rank, card.IsOpened));
+    }
+
+    [Fact]
+    public void ToString_names_every_field_with_True_and_False()
+    {
+        Assert.Equal("[Card: Id=40, Rank=1, Suit=3, IsOpened=True, IsRed=False, IsAce=True, IsKing=False]",
+            new Card(40, 1, 3, true).ToString());
+    }
+
+    [Fact]
+    public void Pile_copy_is_deep()
+    {
+        var pile = new Conteiner(-105, new List<Card> { new(5, 5, 0), new(6, 6, 0) });
+        var copy = pile.Copy();
+        copy.Element[0].IsOpened = true;
+
+        Assert.False(pile.Element[0].IsOpened);
+        Assert.Equal(-105, copy.Id);
+        Assert.Equal(new[] { 5, 6 }, copy.Element.Select(c => c.Id));
+    }
+
+    [Fact]
+    public void New_IdResult_has_found_nothing()
+    {
+        var result = new IdResult();
+        Assert.False(result.isFind);
+        Assert.Equal((-1, -1, -1, -1), (result.conteinerIndex, result.elementIndex, result.parentId, result.card.Id));
+    }
+
+    [Theory]
+    [InlineData(-101, 1, 14)]
+    [InlineData(-102, 0, 1)]
+    [InlineData(-103, 2, 27)]
+    [InlineData(-104, 3, 40)]
+    [InlineData(-105, -1, -1)]
+    [InlineData(-100, -1, -1)]
+    public void Each_foundation_takes_one_suit(int baseId, int suit, int ace)
+    {
+        Assert.Equal(suit, ThronSuits.SuitOf(baseId));
+        Assert.Equal(ace, ThronSuits.AceOf(baseId));
+        if (suit >= 0) Assert.Equal(baseId, ThronSuits.BaseOf(suit));
+    }
+
+    [Fact]
+    public void Contract_command_defaults_unused_ids_to_minus_one()
+    {
+        var command = new ContractCommand(ContractCommand.State.ReverseDeck);
+        Assert.Equal((-1, -1), (command.IdFrom, command.IdTo));
+        Assert.Equal(ContractCommand.State.Nothing, new ContractCommand().Action);
+        Assert.Equal((ContractCommand.State.TurnCard, 7, -1), Fields(new ContractCommand(ContractCommand.State.TurnCard, 7).Copy()));
+    }
+
+    [Fact]
+    public void Board_identifiers_are_the_fixed_scheme()
+    {
+        var ids = new Data(new List<Card>()).GetStackHolderId();
+        Assert.Equal((-1, -100), (ids.NULL_CARD, ids.DECK_STACK_HOLDER));
+        Assert.Equal(new[] { -101, -102, -103, -104 }, ids.FOUNDATION_STACK_HOLDER);
+        Assert.Equal(Enumerable.Range(105, 7).Select(i => -i), ids.TABLEAU_STACK_HOLDER);
+    }
+
+    [Fact]
+    public void Utils_shuffles_in_place_and_appends_in_order()
+    {
+        var utils = new Utils(new Random(3));
+        var list = Enumerable.Range(1, 20).ToList();
+        Assert.Same(list, utils.ShuffleList(list));
+        Assert.Equal(Enumerable.Range(1, 20), list.Order());
+
+        var to = new List<int> { 0 };
+        Assert.Same(to, utils.AddTo(new List<int> { 1, 2 }, to));
+        Assert.Equal(new[] { 0, 1, 2 }, to);
+        Assert.Equal(7, utils.RandomElement(new List<int> { 7 }));
+    }
+
+    private static (ContractCommand.State, int, int) Fields(ContractCommand c) => (c.Action, c.IdFrom, c.IdTo);
+}
