@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Reflection;
+using Ovelle.Game.Screens;
+
+namespace Ovelle.Desktop.Hosting;
+
+/// <summary>What the command line asks the program to do.</summary>
+public enum CommandAction { Run, Help, Version, Error }
+
+/// <summary>The outcome of reading the command line.</summary>
+public sealed record ParsedCommand(CommandAction Action, HostOptions Options, string? Error = null);
+
+/// <summary>Reads the program's flags.</summary>
+public static class CommandLine
+{
+    public static string Version =>
+        typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
+        ?? typeof(CommandLine).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
+    public static string VersionLine => $"{GameBoot.GameName} {Version}";
+
+    public static string Usage => $"""
+        {GameBoot.WindowTitle} {Version}
+
+        usage: ovelle [options]
+
+          --help              show this text and exit
+          --version           show the version and exit
+          --data-dir DIR      keep the player's preferences and logs in DIR
+          --screenshot FILE   write a PNG of the window once the board has settled, then exit
+          --frames N          exit after N frames
+          --size WxH          open the window at this size (default {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})
+          --log-input         log pointer presses and releases
+          --no-msaa           draw without multisampling (faster on a software renderer)
+        """;
+
+    public static ParsedCommand Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+            ParsedCommand Fail(string message) => new(CommandAction.Error, options, message);
+
+            switch (flag)
+            {
+                case "--help" or "-h":
+                    return new(CommandAction.Help, options);
+                case "--version":
+                    return new(CommandAction.Version, options);
+                case "--data-dir":
+                    if (Value() is not { } dir) return Fail("--data-dir needs a folder");
+                    options = options with { DataDir = Path.GetFullPath(dir) };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { } file) return Fail("--screenshot needs a file name");
+                    options = options with { ScreenshotPath = Path.GetFullPath(file) };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
+                        return Fail("--frames needs a positive whole number");
+                    options = options with { MaxFrames = frames };
+                    break;
+                case "--size":
+                    if (ParseSize(Value()) is not { } size) return Fail("--size needs WIDTHxHEIGHT, e.g. 1280x720");
+                    options = options with { Width = size.W, Height = size.H };
+                    break;
+                case "--log-input":
+                    options = options with { LogInput = true };
+                    break;
+                case "--no-msaa":
+                    options = options with { Antialias = false };
+                    break;
+                default:
+                    return Fail($"unknown option: {flag}");
+            }
+        }
+        return new(CommandAction.Run, options);
+    }
+
+    static (int W, int H)? ParseSize(string? text)
+    {
+        var parts = text?.Split('x', 'X');
+        if (parts is not { Length: 2 }) return null;
+        bool ok = int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                & int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h);
+        return ok && w >= WindowLimits.MinWidth && h >= WindowLimits.MinHeight ? (w, h) : null;
+    }
+}

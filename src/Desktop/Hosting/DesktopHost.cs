@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ovelle.Desktop.Audio;
+using Ovelle.Desktop.Rendering;
+using Ovelle.Game.Screens;
+using Ovelle.Platform.Logging;
+using Ovelle.Platform.Scene;
+using Ovelle.Platform.Time;
+using Raylib_cs;
+
+namespace Ovelle.Desktop.Hosting;
+
+/// <summary>The game in a native window: runs the scene each frame, draws it, and closes cleanly however the run ends.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    readonly HostOptions options;
+    readonly HostServices services;
+    readonly AudioDevice audio = new();
+    readonly FrameStats stats = new();
+    readonly FramePacer pacer = new();
+    SceneRenderer? renderer;
+    SceneDirector? director;
+    bool windowOpen;
+
+    public DesktopHost(HostOptions options, HostServices services)
+    {
+        this.options = options;
+        this.services = services;
+    }
+
+    /// <summary>Runs once as the window closes, after the scene has been torn down: the place to write the player's data.</summary>
+    public Action? BeforeExit { get; set; }
+
+    public FrameStats Stats => stats;
+
+    /// <summary>Plays until the window closes, the game quits, or the screenshot or frame count asked for is done; returns the exit code.</summary>
+    public int Run()
+    {
+        if (!OpenWindow()) return ExitCodes.NoDisplay;
+        using var signals = new StopSignals();
+        try
+        {
+            return Loop(signals);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"the game stopped on an error: {e}");
+            return ExitCodes.Failed;
+        }
+        finally
+        {
+            Shutdown();
+        }
+    }
+
+    bool OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Smooth edges matter once cards turn; a software renderer may be spared them with --no-msaa.
+        Raylib.SetConfigFlags(options.Antialias ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, GameBoot.WindowTitle);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("the window could not be opened: " + DisplayProbe.NoDisplayMessage);
+            return false;
+        }
+        windowOpen = true;
+        Raylib.SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
+        // Escape is the game's Back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        services.UseSoundPlayer(audio.Open(services.Resources));
+        renderer = new SceneRenderer(services.Resources);
+        return true;
+    }
+
+    int Loop(StopSignals signals)
+    {
+        director = GameBoot.Start(new SystemClock(), WindowSize());
+        var input = new InputFeeder(options.LogInput);
+        var shot = options.ScreenshotPath is { } path ? new ScreenshotTaker(path) : null;
+        Action<int, int> resize = (w, h) => Raylib.SetWindowSize(Math.Max(w, WindowLimits.MinWidth), Math.Max(h, WindowLimits.MinHeight));
+        var started = Stopwatch.StartNew();
+        var frameWatch = new Stopwatch();
+        int frames = 0;
+
+        while (!Raylib.WindowShouldClose() && !signals.Requested)
+        {
+            frameWatch.Restart();
+            var scene = director.SwapIfPending();
+            if (scene == null) return ExitCodes.Ok;
+            var size = WindowSize();
+            scene.ScreenSize = size;
+            scene.ResizeRequest ??= resize;
+            input.Feed(scene, size.Y);
+            scene.RunFrame();
+            scene.ApplyLayout();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            renderer!.Draw(scene, size.Y);
+            bool shotDone = shot?.AfterDraw(scene) == true;
+            Raylib.EndDrawing();
+            stats.Add(frameWatch.Elapsed.TotalMilliseconds);
+            if (++frames == 1) LogStartup();
+
+            if (shotDone || scene.QuitRequested) return ExitCodes.Ok;
+            if (frames >= options.MaxFrames) return ExitCodes.Ok;
+            if (shot != null && started.Elapsed > options.SettleTimeout)
+            {
+                Log.Error($"the board did not settle within {options.SettleTimeout.TotalSeconds:0} s; no screenshot written");
+                return ExitCodes.Failed;
+            }
+            pacer.Wait(scene.TargetFrameRate);
+        }
+        return ExitCodes.Ok;
+    }
+
+    static Vector2 WindowSize() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    static void LogStartup()
+    {
+        double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Log.Info($"first frame presented {ms:0} ms after process start");
+    }
+
+    void Shutdown()
+    {
+        try
+        {
+            // The scene goes first, so whatever it stores on the way out is in the data that gets written.
+            director?.Dispose();
+            director = null;
+        }
+        finally
+        {
+            try { BeforeExit?.Invoke(); }
+            catch (Exception e) { Log.Error($"writing the player's data failed: {e.Message}"); }
+            if (stats.Count > 0) Log.Info(stats.ToString());
+            CloseWindow();
+        }
+    }
+
+    void CloseWindow()
+    {
+        renderer?.Dispose();
+        renderer = null;
+        audio.Dispose();
+        if (windowOpen) Raylib.CloseWindow();
+        windowOpen = false;
+    }
+
+    public void Dispose() => CloseWindow();
+}

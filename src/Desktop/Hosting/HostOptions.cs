@@ -1,0 +1,32 @@
+using Ovelle.Game.Screens;
+
+namespace Ovelle.Desktop.Hosting;
+
+/// <summary>How this run of the window was asked to behave.</summary>
+public sealed record HostOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public string? DataDir { get; init; }
+
+    /// <summary>Absolute path of the picture to write once the board has settled; the run then ends.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Stop after this many frames (for measuring); null plays until the window closes.</summary>
+    public int? MaxFrames { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Log every press and release of the pointer, to check input reaches the scene.</summary>
+    public bool LogInput { get; init; }
+
+    /// <summary>Multisampled edges; costly on a software renderer.</summary>
+    public bool Antialias { get; init; } = true;
+
+    /// <summary>Wall time the screenshot run may take before it gives up.</summary>
+    public TimeSpan SettleTimeout { get; init; } = TimeSpan.FromSeconds(20);
+
+    public GameOptions ToGameOptions() => new() { DataDir = DataDir };
+}

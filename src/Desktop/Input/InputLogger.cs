@@ -1,0 +1,19 @@
+using System.Numerics;
+using Ovelle.Platform.Logging;
+using Ovelle.Platform.Scene;
+
+namespace Ovelle.Desktop.Input;
+
+/// <summary>Logs where presses and releases land, for checking that input reaches the scene.</summary>
+public sealed class InputLogger
+{
+    bool wasDown;
+
+    public void Observe(Scene scene, Vector2 world, bool down)
+    {
+        if (down == wasDown) return;
+        wasDown = down;
+        var hit = scene.Pointer.HitTest(world);
+        Log.Info($"pointer {(down ? "down" : "up")} at ({world.X:0}, {world.Y:0}) on {hit?.Name ?? "nothing"}");
+    }
+}

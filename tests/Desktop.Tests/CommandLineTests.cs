@@ -1,0 +1,55 @@
+using Ovelle.Desktop.Hosting;
+
+namespace Ovelle.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void No_flags_runs_with_the_default_window()
+    {
+        var p = CommandLine.Parse(Array.Empty<string>());
+        Assert.Equal(CommandAction.Run, p.Action);
+        Assert.Equal((1280, 720), (p.Options.Width, p.Options.Height));
+        Assert.Null(p.Options.ScreenshotPath);
+    }
+
+    [Fact]
+    public void Paths_are_made_absolute_and_the_data_folder_reaches_the_game()
+    {
+        var p = CommandLine.Parse(new[] { "--screenshot", "shots/a.png", "--data-dir", "d" });
+        Assert.Equal(CommandAction.Run, p.Action);
+        Assert.Equal(Path.GetFullPath("shots/a.png"), p.Options.ScreenshotPath);
+        Assert.Equal(Path.GetFullPath("d"), p.Options.ToGameOptions().DataDir);
+    }
+
+    [Theory]
+    [InlineData("--data-dir")]
+    [InlineData("--screenshot")]
+    [InlineData("--screenshot", "--frames", "3")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--size", "100x100")]
+    [InlineData("--size", "wide")]
+    [InlineData("--bogus")]
+    public void Bad_flags_are_errors_with_a_message(params string[] args)
+    {
+        var p = CommandLine.Parse(args);
+        Assert.Equal(CommandAction.Error, p.Action);
+        Assert.False(string.IsNullOrWhiteSpace(p.Error));
+    }
+
+    [Fact]
+    public void Frames_and_size_are_read()
+    {
+        var p = CommandLine.Parse(new[] { "--frames", "90", "--size", "720x1280", "--no-msaa" });
+        Assert.Equal(90, p.Options.MaxFrames);
+        Assert.Equal((720, 1280), (p.Options.Width, p.Options.Height));
+        Assert.False(p.Options.Antialias);
+    }
+
+    [Fact]
+    public void Help_wins_over_anything_after_it()
+    {
+        Assert.Equal(CommandAction.Help, CommandLine.Parse(new[] { "--help", "--bogus" }).Action);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Ovelle.Desktop.Hosting;
+
+namespace Ovelle.Desktop.Tests;
+
+/// <summary>The game in a real window on the (virtual) screen.</summary>
+public sealed class WindowTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("ovelle-window-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void The_screenshot_shows_a_drawn_board_filling_the_window()
+    {
+        Display.Require();
+        string shot = Path.Combine(dir, "shots", "board.png");
+        var (code, _, stderr) = GameProcess.Run(new[] { "--screenshot", shot, "--data-dir", Path.Combine(dir, "data") });
+
+        Assert.True(code == ExitCodes.Ok, $"exit code {code}\n{stderr}");
+        Assert.True(File.Exists(shot), $"no screenshot at {shot}\n{stderr}");
+        var picture = PngPicture.Load(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        // Felt, shading, pile outlines and their soft edges: far from one flat fill.
+        Assert.True(picture.DistinctColors >= 16, $"only {picture.DistinctColors} colours");
+        Assert.True(picture.CommonestShare < 0.9, $"one colour covers {picture.CommonestShare:P0} of the picture");
+        Assert.Contains("first frame presented", stderr);
+    }
+
+    [Fact]
+    public void A_click_reaches_the_scene_right_side_up_and_a_kill_closes_cleanly()
+    {
+        Display.Require();
+        if (!ToolExists("xdotool")) Assert.Fail("xdotool is needed to click in the window (apt-get install xdotool)");
+        using var game = GameProcess.Start(new[] { "--log-input", "--data-dir", Path.Combine(dir, "data") });
+        game.WaitForStderr("first frame presented", GameProcess.DefaultTimeout);
+
+        // Window pixels count from the top: 8 down from the top is 712 up from the bottom of a 720 high window.
+        Xdotool("search", "--sync", "--name", "^Ovelle Solitaire$",
+            "mousemove", "--window", "%1", "8", "8", "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+        game.WaitForStderr("pointer up", TimeSpan.FromSeconds(10));
+        Assert.Contains("pointer down at (8, 712)", game.Stderr);
+
+        game.Terminate();
+        int code = game.WaitForExit(TimeSpan.FromSeconds(20));
+        Assert.True(code == ExitCodes.Ok, $"exit code {code}\n{game.Stderr}");
+        Assert.Contains("frame time mean", game.Stderr);
+    }
+
+    static void Xdotool(params string[] args)
+    {
+        using var p = Process.Start("xdotool", args);
+        Assert.True(p.WaitForExit(10_000), "xdotool did not finish");
+        Assert.Equal(0, p.ExitCode);
+    }
+
+    static bool ToolExists(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, name)));
+}
