@@ -30,7 +30,7 @@ public sealed class ImageDrawer
         if (fillAlpha > 0)
         {
             var fill = RaylibColors.From(image.Color * tint, fillAlpha);
-            if (sprite is { } texture) DrawSprite(texture, rect, box, image.PreserveAspect, fill);
+            if (sprite is { } texture) DrawSprite(texture, rect, radius, box, image.PreserveAspect, fill);
             else FillRect(rect, radius, fill);
         }
         if (image.BorderWidth > 0 && borderAlpha > 0)
@@ -38,9 +38,14 @@ public sealed class ImageDrawer
         BoxFrame.End(box);
     }
 
-    static void DrawSprite(Texture2D texture, RectF rect, in ScreenBox box, bool preserveAspect, Color tint)
+    static void DrawSprite(Texture2D texture, RectF rect, float radius, in ScreenBox box, bool preserveAspect, Color tint)
     {
         if (preserveAspect) rect = Fit(rect, texture.Width, texture.Height);
+        if (radius >= 0.5f)
+        {
+            RoundedSprite.Draw(texture, rect, radius, box.FlipX, box.FlipY, tint);
+            return;
+        }
         var source = new Rectangle(0, 0, box.FlipX ? -texture.Width : texture.Width, box.FlipY ? -texture.Height : texture.Height);
         Raylib.DrawTexturePro(texture, source, rect.ToRaylib(), Vector2.Zero, 0, tint);
     }
