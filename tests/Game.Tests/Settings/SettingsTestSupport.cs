@@ -103,3 +103,16 @@ public sealed class LogCapture : IDisposable
 
     public void Dispose() => Log.LineWritten -= OnLine;
 }
+
+/// <summary>A fresh folder under the temporary folder, removed with everything in it afterwards.</summary>
+public sealed class TempFolder : IDisposable
+{
+    public TempFolder() => Directory.CreateDirectory(Path);
+
+    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "ovelle-tests-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Path, recursive: true); } catch (IOException) { }
+    }
+}
