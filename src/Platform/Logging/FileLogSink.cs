@@ -57,12 +57,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             if (writer == null) return;
             writer.WriteLine($"{stamp} {label} {line}");
-            if (writer.BaseStream.Length > rollBytes)
-            {
-                writer.Dispose();
-                Roll();
-                writer = OpenWriter();
-            }
+            if (writer.BaseStream.Length > rollBytes) RollWhileRunning();
         }
     }
 
@@ -77,6 +72,23 @@ public sealed class FileLogSink : ILogSink, IDisposable
     }
 
     void Roll() => File.Move(FilePath, PreviousFilePath, overwrite: true);
+
+    void RollWhileRunning()
+    {
+        writer!.Dispose();
+        writer = null;
+        try
+        {
+            Roll();
+            writer = OpenWriter();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Logging must never take the game down, and a log that cannot roll must not grow without bound:
+            // the file stops here and standard error still has the lines.
+            Console.Error.WriteLine($"ZeltoLog_FileLogSink:Stopped writing {FilePath}: {e.Message}");
+        }
+    }
 
     // Flushed line by line: the last lines before a crash are the ones worth having.
     StreamWriter OpenWriter() =>
