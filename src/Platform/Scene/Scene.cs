@@ -11,7 +11,8 @@ namespace Ovelle.Platform.Scene;
 /// </summary>
 public sealed partial class Scene : IDisposable
 {
-    static Scene? current;
+    // One live scene per thread: the game has only its main thread, and tests running side by side each keep their own.
+    [ThreadStatic] static Scene? current;
     internal readonly List<SceneObject> roots = new();
     readonly List<Component> pendingStart = new();
     double lastNow = double.NaN;
