@@ -1,3 +1,4 @@
+using Ovelle.Game.Settings;
 using Ovelle.Platform.Logging;
 
 namespace SolitaireEngine.Utility;
@@ -22,6 +23,10 @@ public class SolutionAsset
         if (Count == 0)
             throw new InvalidDataException("The deal list holds no pair of a deal line and a solution line");
     }
+
+    /// <summary>The shipped list of one draw mode, as the settings name it.</summary>
+    public SolutionAsset(bool isOneCard)
+        : this(isOneCard ? GameSettings.Instance.textAssetOneCard.text : GameSettings.Instance.textAssetThreeCards.text) { }
 
     /// <summary>Number of pairs in the list, usable or not.</summary>
     public int Count => txtLines.Length / 2;

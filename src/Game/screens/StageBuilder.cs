@@ -1,8 +1,12 @@
+using Ovelle.Game.Board;
+using Ovelle.Game.Layout;
 using Ovelle.Platform.Scene;
+using Ovelle.Platform.Storage;
+using Ovelle.Platform.UI;
 
 namespace Ovelle.Game.Screens;
 
-/// <summary>Builds the stage scene: background and the board's pile places.</summary>
+/// <summary>Builds the stage scene: orientation handling, the table and its pile places.</summary>
 public static class StageBuilder
 {
     /// <summary>Scene time after which the opening of the stage has come to rest.</summary>
@@ -10,6 +14,11 @@ public static class StageBuilder
 
     public static void Build(Scene scene)
     {
-        Board.PlainBoard.Build(scene);
+        _ = DeviceOrientationHandler.instance;
+        var canvas = PlainBoard.Build(scene);
+        var orientation = canvas.AddComponent<BoardOrientation>();
+        orientation.canvas = canvas.GetComponent<CanvasScaler>()!;
+        orientation.places = canvas.GetComponentInChildren<PilePlaces>()!;
+        scene.CreateObject("Preferences").AddComponent<PreferenceFlusher>();
     }
 }

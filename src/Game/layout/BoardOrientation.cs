@@ -1,0 +1,35 @@
+using System.Numerics;
+using Ovelle.Game.Board;
+using Ovelle.Game.Settings;
+using Ovelle.Platform.Scene;
+using Ovelle.Platform.UI;
+
+namespace Ovelle.Game.Layout;
+
+/// <summary>Switches the table's canvas and pile places between the upright and the lying arrangement.</summary>
+public sealed class BoardOrientation : Component
+{
+    public CanvasScaler canvas = null!;
+    public PilePlaces places = null!;
+
+    protected override void Start()
+    {
+        var handler = DeviceOrientationHandler.instance;
+        handler.OnVerticalOrientationChanged += Apply;
+        Apply(handler.isVertical);
+    }
+
+    /// <summary>Upright screens fit the width of a 720-wide table; lying ones fit the height of a 720-high one.</summary>
+    public void Apply(bool vertical)
+    {
+        canvas.ReferenceResolution = vertical ? new Vector2(720, 1280) : new Vector2(1280, 720);
+        canvas.MatchWidthOrHeight = vertical ? 0 : 1;
+        places.LeftHand = GameSettings.Instance.isHandSet;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!DeviceOrientationHandler.destroyed && Scene.Instances.TryGetValue(typeof(DeviceOrientationHandler), out var h))
+            ((DeviceOrientationHandler)h).OnVerticalOrientationChanged -= Apply;
+    }
+}

@@ -1,0 +1,48 @@
+using Ovelle.Platform.Core;
+using Ovelle.Platform.Logging;
+using Ovelle.Platform.Resources;
+using Ovelle.Platform.Storage;
+
+namespace Ovelle.Game.Screens;
+
+/// <summary>Opens the run's shared services (folders, log file, preference store, assets) and closes them safely.</summary>
+public sealed class GameServices : IDisposable
+{
+    readonly FileLogSink? logFile;
+
+    GameServices(Registry registry, GamePaths paths, FileLogSink? logFile)
+    {
+        Registry = registry;
+        Paths = paths;
+        this.logFile = logFile;
+    }
+
+    public Registry Registry { get; }
+    public GamePaths Paths { get; }
+
+    public static GameServices Open(GameOptions options)
+    {
+        var paths = GamePaths.Resolve(options.DataDir);
+        paths.CreateFolders();
+        var logFile = FileLogSink.TryAttach(paths.StateFolder);
+        var registry = Registry.Open();
+        registry.Set(paths);
+        registry.Set<IPreferenceStore>(new FilePreferenceStore(paths.DataFolder));
+        registry.Set<IResources>(options.AssetsDir is { } dir ? new FolderResources(dir) : FolderResources.NextToExecutable());
+        return new GameServices(registry, paths, logFile);
+    }
+
+    /// <summary>Writes whatever the game changed since the last flush; called when the window closes.</summary>
+    public void Flush() => Registry.Find<IPreferenceStore>()?.Flush();
+
+    public void Dispose()
+    {
+        Flush();
+        Registry.Dispose();
+        if (logFile != null)
+        {
+            Log.RemoveSink(logFile);
+            logFile.Dispose();
+        }
+    }
+}
