@@ -28,7 +28,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void A_click_reaches_the_scene_right_side_up_and_a_kill_closes_cleanly()
+    public void A_click_and_a_key_reach_the_scene_and_a_kill_closes_cleanly()
     {
         Display.Require();
         if (!ToolExists("xdotool")) Assert.Fail("xdotool is needed to click in the window (apt-get install xdotool)");
@@ -40,6 +40,10 @@ public sealed class WindowTests : IDisposable
             "mousemove", "--window", "%1", "8", "8", "mousedown", "1", "sleep", "0.05", "mouseup", "1");
         game.WaitForStderr("pointer up", TimeSpan.FromSeconds(10));
         Assert.Contains("pointer down at (8, 712)", game.Stderr);
+
+        // Escape is the game's Back key: it must reach the scene and not close the window on its own.
+        Xdotool("search", "--sync", "--name", "^Ovelle Solitaire$", "windowfocus", "--sync", "%1", "key", "Escape");
+        game.WaitForStderr("key down Escape", TimeSpan.FromSeconds(10));
 
         game.Terminate();
         int code = game.WaitForExit(TimeSpan.FromSeconds(20));

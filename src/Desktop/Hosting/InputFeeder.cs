@@ -8,6 +8,7 @@ namespace Ovelle.Desktop.Hosting;
 public sealed class InputFeeder
 {
     readonly InputLogger? logger;
+    readonly HashSet<KeyboardKey> tapped = new();
 
     public InputFeeder(bool logInput) => logger = logInput ? new InputLogger() : null;
 
@@ -17,6 +18,12 @@ public sealed class InputFeeder
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         scene.Pointer.Feed(world, down);
         logger?.Observe(scene, world, down);
-        scene.Keyboard.Feed(KeyMap.Held(k => Raylib.IsKeyDown(k)));
+        // A key pressed and let go between two frames is not down any more, but the window queued it:
+        // count it held for this one frame so the tap is not lost.
+        tapped.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) tapped.Add((KeyboardKey)k);
+        var held = KeyMap.Held(k => Raylib.IsKeyDown(k) || tapped.Contains(k));
+        scene.Keyboard.Feed(held);
+        logger?.ObserveKeys(scene.Keyboard, held);
     }
 }
