@@ -49,6 +49,7 @@ public sealed class WindowTests : IDisposable
         int code = game.WaitForExit(TimeSpan.FromSeconds(20));
         Assert.True(code == ExitCodes.Ok, $"exit code {code}\n{game.Stderr}");
         Assert.Contains("frame time mean", game.Stderr);
+        Assert.True(File.Exists(Path.Combine(dir, "data", "prefs.json")), "the player's preferences were not written on the way out");
     }
 
     static void Xdotool(params string[] args)

@@ -90,6 +90,7 @@ public sealed class DesktopHost : IDisposable
             if (scene == null) return ExitCodes.Ok;
             var size = WindowSize();
             scene.ScreenSize = size;
+            scene.DisplaySize = DisplaySize();
             scene.ResizeRequest ??= resize;
             input.Feed(scene, size.Y);
             scene.RunFrame();
@@ -116,6 +117,12 @@ public sealed class DesktopHost : IDisposable
     }
 
     static Vector2 WindowSize() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    static Vector2 DisplaySize()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        return new(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+    }
 
     static void LogStartup()
     {
