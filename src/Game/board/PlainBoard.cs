@@ -8,7 +8,6 @@ namespace Ovelle.Game.Board;
 /// <summary>The table before any cards exist: felt and the thirteen places where piles stand.</summary>
 public static class PlainBoard
 {
-    public static readonly Rgba Felt = Rgba.FromHex("#1d6b3f");
     static readonly Rgba PlaceFill = new(1, 1, 1, 0.07f);
     static readonly Rgba PlaceBorder = new(1, 1, 1, 0.28f);
     static readonly Rgba Mark = new(1, 1, 1, 0.30f);
@@ -21,8 +20,7 @@ public static class PlainBoard
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1280, 720), MatchWidthOrHeight = 1 });
         var bg = canvas.CreateChild("Background").Stretch();
-        bg.AddComponent(new Image { Color = Felt });
-        bg.AddComponent<FeltVignette>();
+        bg.AddComponent(new Image { Color = Rgba.White });
 
         var board = canvas.CreateChild("Board").Stretch();
         var places = board.AddComponent<PilePlaces>();

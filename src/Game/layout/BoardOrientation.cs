@@ -11,6 +11,7 @@ public sealed class BoardOrientation : Component
 {
     public CanvasScaler canvas = null!;
     public PilePlaces places = null!;
+    public Image background = null!;
 
     protected override void Start()
     {
@@ -25,6 +26,17 @@ public sealed class BoardOrientation : Component
         canvas.ReferenceResolution = vertical ? new Vector2(720, 1280) : new Vector2(1280, 720);
         canvas.MatchWidthOrHeight = vertical ? 0 : 1;
         places.LeftHand = GameSettings.Instance.isHandSet;
+        background.Sprite = BackgroundSprite(vertical);
+    }
+
+    /// <summary>The chosen background for the orientation; an index beyond the shipped art falls back to the first.</summary>
+    static string? BackgroundSprite(bool vertical)
+    {
+        var images = ImageSettings.Instance;
+        var list = vertical ? images.backgroundPortrait : images.background;
+        if (list.Length == 0) return null;
+        int i = GameSettings.Instance.visualPlayBackgroundSet;
+        return list[i >= 0 && i < list.Length ? i : 0];
     }
 
     protected override void OnDestroy()

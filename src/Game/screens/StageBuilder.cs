@@ -19,6 +19,7 @@ public static class StageBuilder
         var orientation = canvas.AddComponent<BoardOrientation>();
         orientation.canvas = canvas.GetComponent<CanvasScaler>()!;
         orientation.places = canvas.GetComponentInChildren<PilePlaces>()!;
+        orientation.background = canvas.FindPath("Background")!.GetComponent<Image>()!;
         scene.CreateObject("Preferences").AddComponent<PreferenceFlusher>();
     }
 }
