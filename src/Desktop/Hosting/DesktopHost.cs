@@ -65,6 +65,7 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
         windowOpen = true;
+        Log.Info($"window opened {SinceProcessStart():0} ms after process start");
         Raylib.SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
         // Escape is the game's Back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -88,8 +89,10 @@ public sealed class DesktopHost : IDisposable
             frameWatch.Restart();
             var scene = director.SwapIfPending();
             if (scene == null) return ExitCodes.Ok;
+            // A minimised window reports no size; the scene keeps the last real one.
             var size = WindowSize();
-            scene.ScreenSize = size;
+            if (size.X > 0 && size.Y > 0) scene.ScreenSize = size;
+            else size = scene.ScreenSize;
             scene.DisplaySize = DisplaySize();
             scene.ResizeRequest ??= resize;
             input.Feed(scene, size.Y);
@@ -113,6 +116,11 @@ public sealed class DesktopHost : IDisposable
             }
             pacer.Wait(scene.TargetFrameRate);
         }
+        if (shot is { Written: false })
+        {
+            Log.Error("the window was closed before the board settled; no screenshot written");
+            return ExitCodes.Failed;
+        }
         return ExitCodes.Ok;
     }
 
@@ -124,11 +132,9 @@ public sealed class DesktopHost : IDisposable
         return new(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
     }
 
-    static void LogStartup()
-    {
-        double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Log.Info($"first frame presented {ms:0} ms after process start");
-    }
+    static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    static void LogStartup() => Log.Info($"first frame presented {SinceProcessStart():0} ms after process start");
 
     void Shutdown()
     {
