@@ -2,6 +2,7 @@ using Ovelle.Desktop.Hosting;
 
 namespace Ovelle.Desktop.Tests;
 
+/// <summary>Reading the flags, without starting anything.</summary>
 public class CommandLineTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Raylib_cs;
 
 namespace Ovelle.Desktop.Tests;
 
+/// <summary>Which window keys reach the game as which keys.</summary>
 public class KeyMapTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Ovelle.Desktop.Rendering;
 
 namespace Ovelle.Desktop.Tests;
 
+/// <summary>The round-cornered outline sprites are clipped to.</summary>
 public class RoundedOutlineTests
 {
     static readonly RectF Rect = new(10, 20, 100, 140);

@@ -4,6 +4,7 @@ using Ovelle.Platform.Scene;
 
 namespace Ovelle.Desktop.Tests;
 
+/// <summary>From world placement (y up) to window rectangles (y down).</summary>
 public class ScreenBoxTests
 {
     const float H = 720;

@@ -2,6 +2,7 @@ using Ovelle.Platform.Resources;
 
 namespace Ovelle.Desktop.Tests;
 
+/// <summary>What must be copied next to the program for it to draw.</summary>
 public class ShippedAssetsTests
 {
     [Theory]

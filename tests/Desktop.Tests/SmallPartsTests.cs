@@ -6,6 +6,7 @@ using Ovelle.Desktop.Rendering;
 
 namespace Ovelle.Desktop.Tests;
 
+/// <summary>The host's small pure helpers: atlases, fitting, flipping, stats, sound probing.</summary>
 public class SmallPartsTests
 {
     [Theory]

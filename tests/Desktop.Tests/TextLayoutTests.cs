@@ -4,6 +4,7 @@ using Ovelle.Platform.UI;
 
 namespace Ovelle.Desktop.Tests;
 
+/// <summary>Where lines of text sit in their rectangle.</summary>
 public class TextLayoutTests
 {
     static readonly RectF Rect = new(100, 200, 300, 100);
