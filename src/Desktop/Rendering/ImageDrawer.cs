@@ -20,7 +20,7 @@ public sealed class ImageDrawer
 
         var tint = o.GetComponent<Button>()?.CurrentTint ?? Rgba.White;
         float fillAlpha = image.EffectiveAlpha * tint.A;
-        float borderAlpha = image.BorderColor.A * GroupAlpha.Of(o) * tint.A;
+        float borderAlpha = image.BorderColor.A * AlphaGroup.Multiplier(o) * tint.A;
         float unit = MathF.Min(box.Scale.X, box.Scale.Y);
         float radius = image.CornerRadius * unit;
         Texture2D? sprite = image.Sprite != null ? textures.Get(image.Sprite) : null;

@@ -12,14 +12,15 @@ public static class GameBoot
     public const string SplashScene = "Splash";
     public const string StageScene = "Stage";
 
-    /// <summary>Registers the scenes and asks for the splash; the host swaps it in before its first frame.</summary>
+    /// <summary>Registers the scenes and builds the splash, sized to the window.</summary>
     public static SceneDirector Start(IClock clock, Vector2 screen)
     {
         var director = new SceneDirector(clock);
         director.Register(SplashScene, SplashBuilder.Build);
         director.Register(StageScene, StageBuilder.Build);
         director.Load(SplashScene);
-        director.SceneLoaded += s => s.ScreenSize = screen;
+        // Only the first scene needs telling; later ones inherit the size the window has by then.
+        director.SwapIfPending()!.ScreenSize = screen;
         return director;
     }
 

@@ -10,6 +10,19 @@ public sealed class AlphaGroup : Component
     public bool Interactable { get; set; } = true;
     public bool IgnoreParentGroups { get; set; }
 
+    /// <summary>The fade that the groups on an object and above it put on everything it draws.</summary>
+    public static float Multiplier(SceneObject o)
+    {
+        float a = 1f;
+        for (var p = o; p != null; p = p.Parent)
+            if (p.GetComponent<AlphaGroup>() is { Enabled: true } g)
+            {
+                a *= g.Alpha;
+                if (g.IgnoreParentGroups) break;
+            }
+        return a;
+    }
+
     /// <summary>False when this group or any group above disables interaction.</summary>
     public static bool AllowsInteraction(SceneObject o)
     {

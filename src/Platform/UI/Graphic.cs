@@ -14,18 +14,5 @@ public abstract class Graphic : Component, IHitTarget
     public bool TakesHits => RaycastTarget;
 
     /// <summary>Alpha after every alpha group above the object.</summary>
-    public float EffectiveAlpha
-    {
-        get
-        {
-            float a = Color.A;
-            for (var o = SceneObject; o != null; o = o.Parent)
-                if (o.GetComponent<AlphaGroup>() is { Enabled: true } g)
-                {
-                    a *= g.Alpha;
-                    if (g.IgnoreParentGroups) break;
-                }
-            return a;
-        }
-    }
+    public float EffectiveAlpha => Color.A * AlphaGroup.Multiplier(SceneObject);
 }
