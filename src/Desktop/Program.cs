@@ -28,7 +28,14 @@ static class Program
             return ExitCodes.NoDisplay;
         }
 
-        using var services = HostServices.Open(parsed.Options.ToGameOptions());
+        HostServices services;
+        try { services = HostServices.Open(parsed.Options.ToGameOptions()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cannot use the data folder: {e.Message} (choose another with --data-dir DIR)");
+            return ExitCodes.NoDataFolder;
+        }
+        using var _ = services;
         using var host = new DesktopHost(parsed.Options, services) { BeforeExit = services.Flush };
         return host.Run();
     }

@@ -39,4 +39,14 @@ public class FlagTests
         Assert.Equal(ExitCodes.NoDisplay, code);
         Assert.Contains("no display found: set DISPLAY or run under xvfb-run", stderr);
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named_and_exits_four()
+    {
+        var blocker = Path.Combine(Directory.CreateTempSubdirectory("ovelle-flag-").FullName, "file");
+        File.WriteAllText(blocker, "not a folder");
+        var (code, _, stderr) = GameProcess.Run(new[] { "--data-dir", Path.Combine(blocker, "data"), "--frames", "1" });
+        Assert.Equal(ExitCodes.NoDataFolder, code);
+        Assert.Contains("cannot use the data folder", stderr);
+    }
 }
