@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ovelle.Platform.Logging;
 using SolitaireEngine.Model;
 
@@ -38,7 +39,8 @@ public partial class Data
             source.RemoveRange(i, n - i);
         }
 
-        Log.Info("ZeltoLog:Move IDfrom:" + idFrom + "&IDto:" + idTo + "&holder_length:" + n);
+        // Base ids are negative, and some cultures write their minus sign as U+2212; the trace must read the same everywhere.
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"ZeltoLog:Move IDfrom:{idFrom}&IDto:{idTo}&holder_length:{n}"));
         return true;
     }
 

@@ -77,7 +77,9 @@ public partial class Data
         return cards;
     }
 
-    public int GetCountElementsInHolder(int column) => holder[column].Element.Count;
+    /// <summary>Cards in pile 0 … 11; any other index answers 0, since engine questions never throw.</summary>
+    public int GetCountElementsInHolder(int column) =>
+        column >= 0 && column < CONTAINER_COUNT ? holder[column].Element.Count : 0;
 
     /// <summary>Back to the dealt position; the points earned in the abandoned play are forgotten.</summary>
     public void Restart()

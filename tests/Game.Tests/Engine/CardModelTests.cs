@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using SolitaireEngine;
 using SolitaireEngine.Model;
 using SolitaireEngine.Utility;
@@ -38,6 +39,15 @@ public class CardModelTests
     {
         Assert.Equal("[Card: Id=40, Rank=1, Suit=3, IsOpened=True, IsRed=False, IsAce=True, IsKing=False]",
             new Card(40, 1, 3, true).ToString());
+    }
+
+    [Fact]
+    public void Texts_keep_a_plain_minus_under_any_culture()
+    {
+        var (card, command) = Culture.Under(Culture.UnicodeMinus,
+            () => (new IdResult().card.ToString(), new ContractCommand(ContractCommand.State.Move, 40, -102).ToString()));
+        Assert.Equal("[Card: Id=-1, Rank=-1, Suit=-1, IsOpened=False, IsRed=True, IsAce=False, IsKing=False]", card);
+        Assert.Equal("1:40:-102", command);
     }
 
     [Fact]

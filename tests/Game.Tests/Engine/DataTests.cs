@@ -125,6 +125,31 @@ public class DataTests
         lock (lines) Assert.Contains("ZeltoLog:Move IDfrom:48&IDto:23&holder_length:3", lines);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(Culture.UnicodeMinus)]
+    public void The_log_line_writes_base_ids_with_a_plain_minus_in_any_culture(string culture)
+    {
+        var data = Boards.Make("1: #Kd 9s 8h").data;
+        var lines = new List<string>();
+        void Listen(LogLevel level, string line) { lock (lines) lines.Add(line); }
+        Log.LineWritten += Listen;
+        try { Culture.Under(culture, () => data.Move(21, -103, true)); }
+        finally { Log.LineWritten -= Listen; }
+        lock (lines) Assert.Contains("ZeltoLog:Move IDfrom:21&IDto:-103&holder_length:3", lines);
+    }
+
+    [Theory]
+    [InlineData(5, 3)]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(12, 0)]
+    public void Pile_counts_answer_zero_for_an_index_that_is_no_pile(int column, int expected)
+    {
+        Assert.Equal(expected, Boards.Make("1: #Kd 9s 8h; S: 5c").data.GetCountElementsInHolder(column));
+    }
+
     [Fact]
     public void IdAnalizator_tells_bottom_cards_bases_and_strangers_apart()
     {

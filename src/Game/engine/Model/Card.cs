@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace SolitaireEngine.Model;
 
 /// <summary>One playing card as the engine records it: identity, face state and the points it has already earned.</summary>
@@ -56,6 +58,7 @@ public class Card
         this.isOpened = isOpened;
     }
 
-    public override string ToString() =>
-        $"[Card: Id={id}, Rank={rank}, Suit={suit}, IsOpened={isOpened}, IsRed={IsRed}, IsAce={IsAce}, IsKing={IsKing}]";
+    /// <summary>Written culture-free: a blank card's -1 fields must not take a device's own minus sign.</summary>
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+        $"[Card: Id={id}, Rank={rank}, Suit={suit}, IsOpened={isOpened}, IsRed={IsRed}, IsAce={IsAce}, IsKing={IsKing}]");
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace SolitaireEngine.Model;
 
 /// <summary>One engine move; hints and stored solutions are lists of these.</summary>
@@ -38,5 +40,6 @@ public class ContractCommand
 
     public ContractCommand Copy() => new(action, idFrom, idTo);
 
-    public override string ToString() => $"{(int)action}:{idFrom}:{idTo}";
+    /// <summary>Written culture-free so that it reads back as a solution-string entry on any device.</summary>
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{(int)action}:{idFrom}:{idTo}");
 }
