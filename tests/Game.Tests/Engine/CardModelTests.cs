@@ -116,5 +116,15 @@ public class CardModelTests
         Assert.Equal(7, utils.RandomElement(new List<int> { 7 }));
     }
 
+    [Fact]
+    public void Each_Utils_has_a_generator_of_its_own()
+    {
+        var first = new Utils();
+        var second = new Utils();
+        Assert.NotNull(first.random);
+        Assert.NotSame(first.random, second.random);
+        Assert.NotSame(Utils.SharedRandom, first.random);
+    }
+
     private static (ContractCommand.State, int, int) Fields(ContractCommand c) => (c.Action, c.IdFrom, c.IdTo);
 }

@@ -4,18 +4,18 @@ namespace SolitaireEngine.Utility;
 public class Utils
 {
     /// <summary>
-    /// The one generator the game draws from. Left unseeded in play; tests and tools put a seeded one
+    /// The generator the deal lists draw from. Left unseeded in play; tests and tools may put a seeded one
     /// here so a run can be repeated.
     /// </summary>
     public static Random SharedRandom { get; set; } = new();
 
-    /// <summary>A generator of this object's own, or none to follow the shared one.</summary>
+    /// <summary>This object's own generator, or none to follow the shared one.</summary>
     public Random? random;
 
-    /// <summary>Draws from <see cref="SharedRandom"/> as it stands when the call is made.</summary>
-    public Utils() : this(null) { }
+    /// <summary>Each engine object that needs chance draws from a generator of its own, left unseeded.</summary>
+    public Utils() : this(new Random()) { }
 
-    /// <summary>Draws from the given generator instead of the shared one.</summary>
+    /// <summary>Draws from the given generator, or from <see cref="SharedRandom"/> as it stands at each call when none is given.</summary>
     public Utils(Random? random) => this.random = random;
 
     private Random Generator => random ?? SharedRandom;
