@@ -29,6 +29,11 @@ public sealed class RaylibSoundPlayer : ISoundPlayer, IDisposable
         Raylib.PlaySound(sound);
     }
 
+    public void StopAll()
+    {
+        foreach (var v in clips.Values) v?.Stop();
+    }
+
     Voices? Load(string clip)
     {
         var path = resources.ResolvePath(clip);
@@ -64,6 +69,11 @@ public sealed class RaylibSoundPlayer : ISoundPlayer, IDisposable
             var s = sounds[next];
             next = (next + 1) % sounds.Length;
             return s;
+        }
+
+        public void Stop()
+        {
+            foreach (var s in sounds) Raylib.StopSound(s);
         }
 
         public void Unload()

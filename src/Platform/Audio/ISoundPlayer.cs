@@ -4,6 +4,9 @@ namespace Ovelle.Platform.Audio;
 public interface ISoundPlayer
 {
     void Play(string clip, float volume = 1f);
+
+    /// <summary>Silences everything playing, so a one-channel sound system can cut the last clip off.</summary>
+    void StopAll();
 }
 
 /// <summary>The player used when there is no audio device, and by tests: it remembers what it was asked to play.</summary>
@@ -11,5 +14,15 @@ public sealed class SilentSoundPlayer : ISoundPlayer
 {
     public List<string> Played { get; } = new();
 
-    public void Play(string clip, float volume = 1f) => Played.Add(clip);
+    public void Play(string clip, float volume = 1f)
+    {
+        Played.Add(clip);
+        Heard.Add(clip);
+    }
+
+    /// <summary>Clips cut off by a later one are forgotten, as they would not be heard.</summary>
+    public void StopAll() => Heard.Clear();
+
+    /// <summary>What is still sounding since the last cut.</summary>
+    public List<string> Heard { get; } = new();
 }
