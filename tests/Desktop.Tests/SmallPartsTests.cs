@@ -49,6 +49,15 @@ public class SmallPartsTests
         Assert.Equal((3, 20.0, 30.0), (s.Count, s.MeanMs, s.MaxMs));
     }
 
+    [Fact]
+    public void Frame_stats_percentiles_take_the_nearest_rank()
+    {
+        var s = new FrameStats();
+        for (int i = 100; i >= 1; i--) s.Add(i);
+        Assert.Equal((50.0, 99.0, 100.0), (s.Percentile(0.5), s.Percentile(0.99), s.Percentile(1)));
+        Assert.Equal(0, new FrameStats().Percentile(0.5));
+    }
+
     [Theory]
     [InlineData(null, false)]
     [InlineData("", false)]

@@ -30,6 +30,7 @@ public static class CommandLine
           --screenshot FILE   write a PNG of the window once the board has settled, then exit
           --frames N          exit after N frames
           --size WxH          open the window at this size (default {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})
+          --frame-log FILE    write each frame's time to FILE at exit
           --log-input         log pointer presses and releases
           --no-msaa           draw without multisampling (faster on a software renderer)
         """;
@@ -69,6 +70,10 @@ public static class CommandLine
                 case "--size":
                     if (ParseSize(Value()) is not { } size) return Fail("--size needs WIDTHxHEIGHT, e.g. 1280x720");
                     options = options with { Width = size.W, Height = size.H };
+                    break;
+                case "--frame-log":
+                    if (Value() is not { } log) return Fail("--frame-log needs a file name");
+                    options = options with { FrameLogPath = Path.GetFullPath(log) };
                     break;
                 case "--log-input":
                     options = options with { LogInput = true };

@@ -149,6 +149,11 @@ public sealed class DesktopHost : IDisposable
             try { BeforeExit?.Invoke(); }
             catch (Exception e) { Log.Error($"writing the player's data failed: {e.Message}"); }
             if (stats.Count > 0) Log.Info(stats.ToString());
+            if (options.FrameLogPath is { } frameLog && stats.Count > 0)
+            {
+                try { stats.WriteTo(frameLog); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"frame log not written: {e.Message}"); }
+            }
             CloseWindow();
         }
     }

@@ -19,6 +19,9 @@ public sealed record HostOptions
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>Where to write every frame's time at exit, for the frame-time benchmark.</summary>
+    public string? FrameLogPath { get; init; }
+
     /// <summary>Log every press and release of the pointer, to check input reaches the scene.</summary>
     public bool LogInput { get; init; }
 
