@@ -31,6 +31,8 @@ public class CommandLineTests
     [InlineData("--frames", "many")]
     [InlineData("--size", "100x100")]
     [InlineData("--size", "wide")]
+    [InlineData("--seed", "x")]
+    [InlineData("--frame-log")]
     [InlineData("--bogus")]
     public void Bad_flags_are_errors_with_a_message(params string[] args)
     {
@@ -40,10 +42,12 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Frames_and_size_are_read()
+    public void Frames_size_seed_and_frame_log_are_read()
     {
-        var p = CommandLine.Parse(new[] { "--frames", "90", "--size", "720x1280", "--no-msaa" });
+        var p = CommandLine.Parse(new[] { "--frames", "90", "--size", "720x1280", "--no-msaa", "--seed", "-7", "--frame-log", "f.txt" });
         Assert.Equal(90, p.Options.MaxFrames);
+        Assert.Equal(-7, p.Options.ToGameOptions().Seed);
+        Assert.Equal(Path.GetFullPath("f.txt"), p.Options.FrameLogPath);
         Assert.Equal((720, 1280), (p.Options.Width, p.Options.Height));
         Assert.False(p.Options.Antialias);
     }

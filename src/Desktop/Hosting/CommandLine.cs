@@ -31,6 +31,7 @@ public static class CommandLine
           --frames N          exit after N frames
           --size WxH          open the window at this size (default {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})
           --frame-log FILE    write each frame's time to FILE at exit
+          --seed N            draw the same deals every run (for tests and bug reports)
           --log-input         log pointer presses and releases
           --no-msaa           draw without multisampling (faster on a software renderer)
         """;
@@ -74,6 +75,11 @@ public static class CommandLine
                 case "--frame-log":
                     if (Value() is not { } log) return Fail("--frame-log needs a file name");
                     options = options with { FrameLogPath = Path.GetFullPath(log) };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        return Fail("--seed needs a whole number");
+                    options = options with { Seed = seed };
                     break;
                 case "--log-input":
                     options = options with { LogInput = true };

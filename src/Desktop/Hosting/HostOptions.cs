@@ -31,5 +31,8 @@ public sealed record HostOptions
     /// <summary>Wall time the screenshot run may take before it gives up.</summary>
     public TimeSpan SettleTimeout { get; init; } = TimeSpan.FromSeconds(20);
 
-    public GameOptions ToGameOptions() => new() { DataDir = DataDir };
+    /// <summary>Seed of the deal choice (see <see cref="GameOptions.Seed"/>).</summary>
+    public int? Seed { get; init; }
+
+    public GameOptions ToGameOptions() => new() { DataDir = DataDir, Seed = Seed };
 }

@@ -8,4 +8,7 @@ public sealed record GameOptions
 
     /// <summary>The shipped assets folder; null uses the one beside the program.</summary>
     public string? AssetsDir { get; init; }
+
+    /// <summary>Seeds the deal choice, so a test or a bug report can ask for the same deals again; null draws freely.</summary>
+    public int? Seed { get; init; }
 }

@@ -25,6 +25,7 @@ public sealed class GameServices : IDisposable
         var paths = GamePaths.Resolve(options.DataDir);
         paths.CreateFolders();
         var logFile = FileLogSink.TryAttach(paths.StateFolder);
+        if (options.Seed is { } seed) SolitaireEngine.Utility.Utils.SharedRandom = new Random(seed);
         var registry = Registry.Open();
         registry.Set(paths);
         registry.Set<IPreferenceStore>(new FilePreferenceStore(paths.DataFolder));
