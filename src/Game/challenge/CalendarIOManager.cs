@@ -1,6 +1,5 @@
 using Ovelle.Game.Settings;
 using Ovelle.Platform.Core;
-using Ovelle.Platform.Device;
 using Ovelle.Platform.Logging;
 using Ovelle.Platform.Storage;
 using Medal = Ovelle.Game.Settings.MedalType;

@@ -20,7 +20,7 @@ public sealed partial class StatsSettings
 
         if (topScore[position] < score) Apply(position, StatsType.topScore, score);
 
-        // 0 means "no win yet" for the time, and a record from older builds may hold 0 for the moves as well.
+        // 0 stands for "no win yet"; a reset gives the moves 9999, but a record written by hand or by an old build may hold 0.
         if (shortestTime[position] == 0) Apply(position, StatsType.shortestTime, timeSeconds);
         if (timeSeconds < shortestTime[position]) Apply(position, StatsType.shortestTime, timeSeconds);
 
