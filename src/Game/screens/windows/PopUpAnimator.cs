@@ -106,10 +106,16 @@ public sealed class PopUpAnimator : Component
         isAnimating = false;
     }
 
-    // An anchored window is placed by the layout pass from its anchored position; a free one by its local position.
+    // An anchored window keeps its place through the layout pass only by its anchored position; the local one is set
+    // as that pass would, so the window stands right at once.
     static void Place(SceneObject rt, Vector2 position)
     {
-        if (rt.UseAnchors) rt.AnchoredPosition = position;
+        if (rt.UseAnchors && rt.Parent is { } parent)
+        {
+            rt.AnchoredPosition = position;
+            var (min, size) = parent.LocalRect;
+            rt.LocalPosition = min + size * rt.AnchorMin + size * (rt.AnchorMax - rt.AnchorMin) * rt.Pivot + position;
+        }
         else rt.LocalPosition = position;
     }
 }
