@@ -107,7 +107,7 @@ public sealed class DropUpMenuTests : IDisposable
         menu.show(new ButtonModel().setTitle("Stats"));
         rig.Host.Step();
         float one = menu.SceneObject.Size.Y;
-        Assert.Equal(3 * (DropUpMenuBuilder.EntrySize.Y + 4), four - one, 0.01);
+        Assert.Equal(3 * (DropUpMenuBuilder.EntrySize.Y + DropUpMenuBuilder.EntrySpacing), four - one, 0.01);
         Assert.True(menu.popUpButtons[0].SceneObject.WorldPosition.Y - DropUpMenuBuilder.EntrySize.Y / 2 >= Landscape);
     }
 }

@@ -9,7 +9,7 @@ namespace Ovelle.Game.Screens.Windows;
 public static class PlaceholderWindow
 {
     public const string CloseLabel = "Close";
-    public static readonly Vector2 PanelSize = new(600, 420);
+    public static readonly Vector2 PanelSize = new(600, 300);
 
     public static SceneObject Build(SceneObject parent, string name, string title)
     {

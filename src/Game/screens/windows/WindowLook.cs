@@ -32,6 +32,9 @@ public static class WindowLook
     /// <summary>A centred panel of the given size.</summary>
     public static SceneObject Panel(SceneObject parent, Vector2 size)
     {
+        // A soft shadow lifts the panel off the dimmed table.
+        var shadow = parent.CreateChild("Shadow").Anchor(new Vector2(0.5f), new Vector2(0.5f), size + new Vector2(10, 10), new Vector2(0, -7));
+        shadow.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.28f), CornerRadius = PanelRadius + 5, RaycastTarget = false });
         var panel = parent.CreateChild("Panel").Anchor(new Vector2(0.5f), new Vector2(0.5f), size, Vector2.Zero);
         panel.AddComponent(new Image { Color = PanelFill, CornerRadius = PanelRadius, BorderWidth = 4, BorderColor = PanelBorder, RaycastTarget = true });
         return panel;
