@@ -83,10 +83,10 @@ public sealed class MessageDialogTests : IDisposable
         rig.Settle();
         Builder.ShowSimpleOkMessage("hello");
         rig.Host.Step();
-        rig.Tap(PlaceholderWindow.CloseButton(rig.Manager.settingScreen).SceneObject);
+        var underneath = PlaceholderWindow.CloseButton(rig.Manager.settingScreen).SceneObject.WorldPosition;
+        Assert.True(rig.Scene.Pointer.HitTest(underneath)!.IsChildOf(Base.container));
         rig.Tap(rig.BoardButton);
         Assert.Equal(0, rig.BoardTaps);
-        Assert.True(rig.Manager.settingScreen.ActiveSelf);
         Assert.True(Base.container.ActiveSelf);
     }
 
