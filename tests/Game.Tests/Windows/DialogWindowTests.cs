@@ -55,7 +55,7 @@ public sealed class DialogWindowTests : IDisposable
         rig.Settle();
         rig.TapButton(M.dialogScreen, "Close");
         Assert.Equal(new[] { ResultButtonIniter.InterstitialPlacement }, rig.Interstitials);
-        Assert.Equal(new[] { DialogWindowBuilder.ObjectName }, rig.Stack);
+        Assert.Equal(new[] { DialogScreenBuilder.ObjectName }, rig.Stack);
     }
 
     [Fact]

@@ -280,7 +280,7 @@ public sealed class PopUpStackTests : IDisposable
         M.ShowDialog("HEAD", "info", new List<ResultButtonData> { new("Ok", 1, null) });
         rig.Settle();
         rig.Tap(PlaceholderWindow.CloseButton(M.settingScreen).SceneObject);
-        Assert.Equal(new[] { SettingsName, DialogWindowBuilder.ObjectName }, rig.Stack);
+        Assert.Equal(new[] { SettingsName, DialogScreenBuilder.ObjectName }, rig.Stack);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public sealed class PopUpAnimator : Component
     /// <summary>How far from its place a sliding window starts, in its parent's units; well outside the window layer.</summary>
     public const float START_OFFSET = 2000f;
 
+    /// <summary>The side a window slides in from, or none for one that stands at once in the centre.</summary>
     public enum Direction
     {
         None = 0,

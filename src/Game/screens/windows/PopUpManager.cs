@@ -85,6 +85,7 @@ public sealed class PopUpManager : Component
     /// <summary>Shows a dialog of the catalogue with the actions of its buttons, in their order.</summary>
     public void ShowDialog(DialogText dialog, params Action?[] actions) => ShowDialog(dialog.Title, dialog.Message, dialog.Buttons(actions));
 
+    /// <summary>Stacks a window the caller has already activated and placed, without the check for one shown or a Back count.</summary>
     public void Show(SceneObject origin, Direction direction, Action? callback) => animator.Show(origin, direction, callback);
 
     public void Close()

@@ -46,7 +46,7 @@ public static class WindowLayer
         manager.playBackGroundScreen = PlaceholderWindow.Build(store, PlayBackgroundName, "BACKGROUNDS");
         manager.statsScreen = PlaceholderWindow.Build(store, StatsName, "STATISTICS");
         manager.calendarScreen = PlaceholderWindow.Build(store, CalendarName, "DAILY CHALLENGE");
-        manager.dialogScreen = DialogWindowBuilder.Build(store).SceneObject;
+        manager.dialogScreen = DialogScreenBuilder.Build(store).SceneObject;
         manager.winEffectScreen = PlaceholderWindow.Build(store, WinEffectName, "YOU WIN!");
         manager.winNormalScreen = ResultPlaceholderScreen.Build(store, WinNormalName, "RESULT").SceneObject;
         manager.winDailyScreen = ResultPlaceholderScreen.Build(store, WinDailyName, "DAILY CHALLENGE").SceneObject;

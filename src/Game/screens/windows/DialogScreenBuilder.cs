@@ -5,7 +5,7 @@ using Ovelle.Platform.UI;
 namespace Ovelle.Game.Screens.Windows;
 
 /// <summary>Builds the dialog window object of the window stack, inactive until the pop-up manager shows it.</summary>
-public static class DialogWindowBuilder
+public static class DialogScreenBuilder
 {
     public const string ObjectName = "DialogScreen";
     public static readonly Vector2 PanelSize = new(660, 400);
