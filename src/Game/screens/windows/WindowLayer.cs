@@ -1,0 +1,56 @@
+using System.Numerics;
+using Ovelle.Game.Settings;
+using Ovelle.Platform.Scene;
+using Ovelle.Platform.UI;
+
+namespace Ovelle.Game.Screens.Windows;
+
+/// <summary>Builds the window stack of a scene: its own canvas over the board, the shield, the holder and every window.</summary>
+public static class WindowLayer
+{
+    /// <summary>A 16:9 reference met halfway between width and height keeps the short side near 720 units either way up.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1280, 720);
+    public const float MatchWidthOrHeight = 0.5f;
+
+    public const string SettingsName = "SettingScreen";
+    public const string CardBackName = "CardBackScreen";
+    public const string CardFaceName = "CardFaceScreen";
+    public const string PlayBackgroundName = "PlayBackGroundScreen";
+    public const string StatsName = "StatsScreen";
+    public const string CalendarName = "CalendarScreen";
+    public const string WinEffectName = "WinEffectScreen";
+    public const string WinNormalName = "WinNormalScreen";
+    public const string WinDailyName = "WinDailyScreen";
+    public const string RuleName = "RuleScreen";
+
+    /// <summary>Adds the layer as a new root, so it draws over everything built before it; call it after the board and the HUD.</summary>
+    public static PopUpManager Build(Scene scene)
+    {
+        var root = scene.CreateObject(PopUpManager.ObjectName);
+        root.AddComponent(new CanvasScaler { ReferenceResolution = ReferenceResolution, MatchWidthOrHeight = MatchWidthOrHeight });
+        var manager = root.AddComponent<PopUpManager>();
+        var animator = root.AddComponent<PopUpAnimator>();
+        root.AddComponent<BackScreen>();
+
+        var shield = root.CreateChild("Shield").Stretch();
+        var shieldImage = shield.AddComponent(new Image { Color = WindowLook.ShieldColor, RaycastTarget = true });
+        shield.SetActive(false);
+        root.AddComponent(new WindowShield { animator = animator, shield = shieldImage });
+
+        manager.holder = root.CreateChild("Holder").Stretch();
+        manager.animator = animator;
+        var store = root.CreateChild("Windows").Stretch();
+        manager.settingScreen = PlaceholderWindow.Build(store, SettingsName, "SETTINGS");
+        manager.cardBackScreen = PlaceholderWindow.Build(store, CardBackName, "CARD BACKS");
+        manager.cardFaceScreen = PlaceholderWindow.Build(store, CardFaceName, "CARD FACES");
+        manager.playBackGroundScreen = PlaceholderWindow.Build(store, PlayBackgroundName, "BACKGROUNDS");
+        manager.statsScreen = PlaceholderWindow.Build(store, StatsName, "STATISTICS");
+        manager.calendarScreen = PlaceholderWindow.Build(store, CalendarName, "DAILY CHALLENGE");
+        manager.dialogScreen = DialogScreenBuilder.Build(store).SceneObject;
+        manager.winEffectScreen = PlaceholderWindow.Build(store, WinEffectName, "YOU WIN!");
+        manager.winNormalScreen = ResultPlaceholderScreen.Build(store, WinNormalName, "RESULT").SceneObject;
+        manager.winDailyScreen = ResultPlaceholderScreen.Build(store, WinDailyName, "DAILY CHALLENGE").SceneObject;
+        manager.resources[WindowSettings.Instance.RulePref] = PlaceholderWindow.Build(store, RuleName, "RULES");
+        return manager;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Ovelle.Game.Screens.Windows;
+using Ovelle.Game.Tests.Settings;
+using Ovelle.Platform.UI;
+
+namespace Ovelle.Game.Tests.Windows;
+
+[Collection(RegistryCollection.Name)]
+public sealed class WindowLookTests : IDisposable
+{
+    readonly WindowRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_button_lights_up_under_the_pointer_only_when_nothing_covers_it()
+    {
+        var m = rig.Manager;
+        m.ShowSettings();
+        rig.Settle();
+        var close = PlaceholderWindow.CloseButton(m.settingScreen);
+        rig.Host.PointerMove(close.SceneObject.WorldPosition);
+        rig.Host.Step();
+        Assert.Equal(ButtonHover.HoverTint, close.CurrentTint);
+        rig.Host.PointerMove(new Vector2(5, 5));
+        Assert.Equal(Rgba.White, close.CurrentTint);
+
+        m.ShowDialog(Dialogs.Done);
+        rig.Settle();
+        rig.Host.PointerMove(close.SceneObject.WorldPosition);
+        rig.Host.Step();
+        Assert.Equal(Rgba.White, close.CurrentTint);
+    }
+
+    [Fact]
+    public void The_shield_fades_in_with_the_first_slide_and_goes_with_the_last_window()
+    {
+        var shield = rig.Scene.Find("Shield")!;
+        Assert.False(shield.ActiveSelf);
+        rig.Manager.ShowStats();
+        rig.Host.Step(2);
+        Assert.True(shield.ActiveSelf);
+        Assert.Equal(WindowLook.ShieldColor.A * 0.5f, shield.GetComponent<Image>()!.Color.A, 0.001);
+        rig.Settle();
+        Assert.Equal(WindowLook.ShieldColor.A, shield.GetComponent<Image>()!.Color.A, 0.001);
+        rig.Back();
+        rig.Settle();
+        Assert.False(shield.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_result_window_stand_in_shows_the_lines_and_the_callers_buttons()
+    {
+        int newGames = 0;
+        var lines = new List<ResultTextLineData>
+        {
+            new("Score: 120", Rgba.White, false, "Best: 300", Rgba.White),
+            new("Pleace check your network connection", Rgba.White),
+        };
+        rig.Manager.ShowResult(null, lines, true, new List<ResultButtonData> { new("New Game", 2, () => { newGames++; rig.Manager.Close(); }) });
+        rig.Settle();
+        var screen = rig.Manager.winNormalScreen.GetComponent<ResultPlaceholderScreen>()!;
+        Assert.Equal("Score: 120   Best: 300\nPleace check your network connection", screen.linesText.Value);
+        rig.TapButton(rig.Manager.winNormalScreen, "New Game");
+        rig.Settle();
+        Assert.Equal(1, newGames);
+        Assert.Empty(rig.Stack);
+    }
+}
