@@ -16,7 +16,7 @@ public sealed class InputFeeder
     {
         var world = ScreenSpace.ToWorld(Raylib.GetMousePosition(), windowHeight);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        scene.Pointer.Feed(world, down);
+        scene.Pointer.Feed(world, down, Raylib.IsCursorOnScreen());
         logger?.Observe(scene, world, down);
         // A key pressed and let go between two frames is not down any more, but the window queued it:
         // count it held for this one frame so the tap is not lost.

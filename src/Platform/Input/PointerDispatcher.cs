@@ -22,14 +22,21 @@ public sealed class PointerDispatcher
     public float DragThreshold { get; set; } = 10f;
 
     public Vector2 Position { get; private set; }
+
+    /// <summary>The front-most object under the pointer this frame, whether pressed or not (for hover states).</summary>
+    public SceneObject? Hovered { get; private set; }
+
+    /// <summary>False while the pointer is outside the window; nothing is hovered then.</summary>
+    public bool InWindow { get; private set; } = true;
     public bool IsDown { get; private set; }
     public bool IsDragging => current?.Dragging == true;
 
     /// <summary>The host reports the pointer for this frame (world units: pixels, origin bottom left, y up).</summary>
-    public void Feed(Vector2 position, bool down)
+    public void Feed(Vector2 position, bool down, bool inWindow = true)
     {
         Position = position;
         IsDown = down;
+        InWindow = inWindow;
     }
 
     /// <summary>The front-most live object whose rectangle takes hits at the point.</summary>
@@ -69,6 +76,8 @@ public sealed class PointerDispatcher
     internal void Dispatch()
     {
         var pos = Position;
+        // One hit test a frame serves every hover state; the scene may have moved under a still pointer.
+        Hovered = InWindow ? HitTest(pos) : null;
         if (IsDown && !wasDown) Press(pos);
         else if (IsDown && wasDown) Move(pos);
         else if (!IsDown && wasDown) Release(pos);

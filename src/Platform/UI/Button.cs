@@ -15,12 +15,18 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public Rgba NormalTint { get; set; } = Rgba.White;
     public Rgba PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
+
+    /// <summary>Above 1 lightens: a mouse player sees what a click will hit.</summary>
+    public Rgba HoverTint { get; set; } = new(1.13f, 1.13f, 1.13f, 1f);
     public Rgba DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     public bool IsInteractable => Interactable && AlphaGroup.AllowsInteraction(SceneObject);
 
+    /// <summary>The pointer rests over the button and nothing lies in front of it.</summary>
+    public bool IsHovered => owner?.Scene?.Pointer.Hovered is { } h && (h == SceneObject || h.IsChildOf(SceneObject));
+
     /// <summary>The tint the host multiplies into the button's graphics.</summary>
-    public Rgba CurrentTint => !IsInteractable ? DisabledTint : IsPressed ? PressedTint : NormalTint;
+    public Rgba CurrentTint => !IsInteractable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
 
     public void OnPointerDown(PointerEventData e) => IsPressed = IsInteractable;
 

@@ -21,7 +21,7 @@ public sealed class WindowLookTests : IDisposable
         var close = PlaceholderWindow.CloseButton(m.settingScreen);
         rig.Host.PointerMove(close.SceneObject.WorldPosition);
         rig.Host.Step();
-        Assert.Equal(ButtonHover.HoverTint, close.CurrentTint);
+        Assert.Equal(close.HoverTint, close.CurrentTint);
         rig.Host.PointerMove(new Vector2(5, 5));
         Assert.Equal(Rgba.White, close.CurrentTint);
 

@@ -150,4 +150,24 @@ public class PointerTests
     {
         protected internal override void Update(float dt) => seen.Add(Scene.Keyboard.BackReleased);
     }
+
+    [Fact]
+    public void A_button_is_hovered_only_while_the_pointer_is_over_it_and_nothing_covers_it()
+    {
+        using var host = new HeadlessHost();
+        var button = Box(host, "button", new Vector2(100, 100)).AddComponent(new Button());
+        host.PointerMove(new Vector2(100, 100));
+        Assert.Equal(button.HoverTint, button.CurrentTint);
+        host.PointerMove(new Vector2(400, 400));
+        Assert.Equal(button.NormalTint, button.CurrentTint);
+
+        var cover = Box(host, "cover", new Vector2(100, 100));
+        host.PointerMove(new Vector2(100, 100));
+        Assert.False(button.IsHovered);
+        cover.SetActive(false);
+        host.Step();
+        Assert.True(button.IsHovered);
+        host.PointerDown(new Vector2(100, 100));
+        Assert.Equal(button.PressedTint, button.CurrentTint);
+    }
 }

@@ -78,7 +78,6 @@ public static class WindowLook
         var o = new SceneObject(name) { Size = size ?? ButtonSize };
         o.AddComponent(new Image { Color = skin.Fill, CornerRadius = 14, BorderWidth = 2, BorderColor = skin.Border, RaycastTarget = true });
         o.AddComponent(new Button { PressedTint = new Rgba(0.75f, 0.75f, 0.75f, 1f) });
-        o.AddComponent<ButtonHover>();
         o.CreateChild("Caption").Stretch().AddComponent(new Text { Value = caption, Font = BoldFont, FontSize = 26, Color = skin.Caption });
         // Built detached and added whole, so a live parent wakes the finished button at once.
         parent?.AddChild(o);
