@@ -44,8 +44,8 @@ public static class Program
         }
         Save(EffectSprites.Wand(), Cards("effects/wand"));
 
-        var classic = new Previews.FaceLook(Palette.Classic, Palette.Classic, Fonts.Sans, 48, true, 34, 28, 96, 24);
-        var four = new Previews.FaceLook(Palette.FourColour, Palette.FourColour, Fonts.SansBold, 64, false, 44, 34, 100, 22);
+        var classic = new Previews.FaceLook(Palette.Classic, Palette.Classic, Fonts.SansBold, 50, true, 34, 28, 96, 24);
+        var four = new Previews.FaceLook(Palette.FourColour, Palette.FourColour, Fonts.SansBold, 76, false, 44, 30, 98, 20);
         Save(Previews.Make(classic, [(3, 0), (1, 12)], k => courts[k]), Cards("classic/icon"));
         Save(Previews.Make(four, [(2, 0), (0, 9)], _ => null), Cards("fourcolor/icon"));
 

@@ -17,8 +17,8 @@ public sealed record CardFaceStyle(bool LargeIndex, Rgba[]? SuitColours)
     public sealed record Layout(Vector2 IndexSize, Vector2 IndexCentre, float FontSize, bool SuitUnderIndex, Vector2 UnderSuitCentre, float UnderSuitSize, float IconSize, Vector2 IconCentre);
 
     // Both keep the index and its suit within the top 90 units, the part a face-up card shows under the next one.
-    static readonly Layout RegularLayout = new(new(64, 50), new(36, -30), 48, true, new(36, -71), 30, 34, new(-25, -27));
-    static readonly Layout LargeLayout = new(new(96, 70), new(50, -38), 64, false, default, 0, 44, new(-30, -32));
+    static readonly Layout RegularLayout = new(new(66, 52), new(37, -31), 52, true, new(37, -72), 30, 34, new(-25, -27));
+    static readonly Layout LargeLayout = new(new(100, 76), new(52, -40), 76, false, default, 0, 44, new(-30, -32));
 
     public Layout Placement => LargeIndex ? LargeLayout : RegularLayout;
 

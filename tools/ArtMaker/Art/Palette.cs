@@ -21,5 +21,5 @@ public static class Palette
 
     public static readonly Color4 Gold = Color4.Hex("#D8B45A");
     public static readonly Color4 Paper = Color4.Hex("#FFFFFF");
-    public static readonly Color4 PaperEdge = Color4.Hex("#F3F1EA");
+    public static readonly Color4 PaperEdge = Color4.Hex("#F8F7F3");
 }
