@@ -28,7 +28,7 @@ public sealed class SFXAnim : Component
     {
         var holder = parent.CreateChild("MagicWand");
         var picture = holder.CreateChild("Wand");
-        picture.Size = new Vector2(48, 150) * 0.8f;
+        picture.Size = new Vector2(48, 150);
         picture.Pivot = new Vector2(0.5f, 0.04f);
         picture.AddComponent(new Image { Sprite = WandSprite, RaycastTarget = false });
         var anim = parent.AddComponent(new SFXAnim { TfMagicWand = holder });

@@ -28,8 +28,8 @@ public static class Clips
         ("down3", () => Whoosh(33, 0.22f, 2900, 600)),
         ("win1", () => Chime([523.25f, 659.25f, 783.99f, 1046.5f], 0.12f)),
         ("win2", () => Chime([587.33f, 739.99f, 880f, 1174.66f, 1479.98f], 0.1f)),
-        ("claps1", () => Claps(41, 1.8f)),
-        ("claps2", () => Claps(42, 1.5f)),
+        ("claps1", () => Claps(41, 1.5f)),
+        ("claps2", () => Claps(42, 1.25f)),
     ];
 
     /// <summary>A card laid on the table: a short band of noise with a low knock under it.</summary>
@@ -177,13 +177,13 @@ public static class Clips
     /// <summary>A rising arpeggio of bells that rings out.</summary>
     static float[] Chime(float[] notes, float gap)
     {
-        var s = Synth.Buffer(1.7f);
+        var s = Synth.Buffer(1.4f);
         for (int i = 0; i < s.Length; i++)
         {
             float t = i / (float)Wav.Rate;
             float v = 0;
             for (int k = 0; k < notes.Length; k++) v += Synth.Bell(t - k * gap, notes[k]) * (k == notes.Length - 1 ? 1.2f : 1f);
-            s[i] = v * MathF.Min(1, (1.7f - t) / 0.4f);
+            s[i] = v * MathF.Min(1, (1.4f - t) / 0.4f);
         }
         return Synth.Finish(s, Medium);
     }
