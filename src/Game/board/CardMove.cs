@@ -35,7 +35,9 @@ public sealed class CardMove : Component
         var position = SmoothDamp(mov.target.WorldPosition, target, ref mov.velocity, manager.GetSmoothSpeed, deltaTime);
         if (Vector2.Distance(position, target) < manager.GetDistanceMove)
         {
-            mov.target.WorldPosition = target;
+            // Placed in local terms when it glided onto its own parent, so no rounding of the world matrix remains.
+            if (mov.target.Parent == mov.destination) mov.target.LocalPosition = mov.offset;
+            else mov.target.WorldPosition = target;
             var finish = mov.onFinish;
             // At rest before the arrival action runs, so an action that starts a new glide keeps it.
             moveType = MoveType.None;
