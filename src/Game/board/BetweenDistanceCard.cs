@@ -28,11 +28,16 @@ public sealed class BetweenDistanceCard : Component
 
     int Count() => SceneObject.GetComponentsInChildren<CardItem>().Count();
 
+    Routine? pass;
+
+    /// <summary>A pass is waiting or moving cards.</summary>
+    public bool IsPassing => pass is { IsRunning: true };
+
     public void CheckDistanceCard(bool resetLength)
     {
         StopAllRoutines();
         if (resetLength) length = 0;
-        StartRoutine(Pass());
+        pass = StartRoutine(Pass());
     }
 
     IEnumerator Pass()

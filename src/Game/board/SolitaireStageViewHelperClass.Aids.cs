@@ -66,9 +66,11 @@ public sealed partial class SolitaireStageViewHelperClass
                 record.AddDataGroup(header.GetAllChildCard(false));
     }
 
-    /// <summary>No card glides, follows the pointer, shakes or flips.</summary>
+    /// <summary>No card glides, follows the pointer, shakes or flips, and no column is being compressed.</summary>
     public bool IsAtRest()
     {
+        foreach (var column in tableuStacks)
+            if (column.SceneObject.GetComponent<BetweenDistanceCard>() is { IsPassing: true }) return false;
         foreach (var c in cardsOnStage.Values)
             if (!c.isRoot && (c.turn || c.cardMove.moveType != MoveType.None || c.shaker.shake)) return false;
         return true;
