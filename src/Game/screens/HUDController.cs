@@ -38,6 +38,16 @@ public sealed class HUDController : Component
 
     protected override void OnDestroy() => SceneInstances.Unregister(this);
 
+    /// <summary>An upright window fits the HUD to its width, a lying one to its height, like the board.</summary>
+    protected override void Update(float deltaTime)
+    {
+        if (SceneObject.GetComponent<CanvasScaler>() is not { } scaler) return;
+        var size = Scene.ScreenSize;
+        bool upright = size.Y > size.X;
+        scaler.ReferenceResolution = upright ? new Vector2(720, 1280) : new Vector2(1280, 720);
+        scaler.MatchWidthOrHeight = upright ? 0 : 1;
+    }
+
     /// <summary>Builds the HUD's canvas above the board: shields, status line and legend.</summary>
     public static HUDController Build(Scene scene)
     {
@@ -46,14 +56,14 @@ public sealed class HUDController : Component
         var hud = canvas.AddComponent<HUDController>();
         hud.statusText = canvas.CreateChild("Status")
             .Anchor(new Vector2(0, 1), new Vector2(1, 1), new Vector2(-40, 40), new Vector2(0, -30))
-            .AddComponent(new Text { FontSize = 24, Color = new Rgba(1, 1, 1, 0.9f) });
+            .AddComponent(new Text { FontSize = 22, Color = new Rgba(1, 1, 1, 0.9f) });
         canvas.CreateChild("Keys")
             .Anchor(new Vector2(0, 0), new Vector2(1, 0), new Vector2(-40, 30), new Vector2(0, 26))
             .AddComponent(new Text
             {
-                FontSize = 18,
+                FontSize = 16,
                 Color = new Rgba(1, 1, 1, 0.75f),
-                Value = "F2 / Ctrl+N  new deal      Ctrl+Z / Backspace  undo      Space  draw",
+                Value = "F2 / Ctrl+N  new deal     Ctrl+Z / Backspace  undo     Space  draw",
             });
         hud.triggerLess = Shield(canvas, "TriggerLess", hud);
         hud.triggerFull = Shield(canvas, "TriggerFull", hud);
@@ -122,7 +132,7 @@ public sealed class HUDController : Component
             parts.Add($"Time:{seconds / 60:D2}:{seconds % 60:D2}");
         }
         if (won) parts.Add("WON!  F2 for a new deal");
-        statusText.Value = string.Join("      ", parts);
+        statusText.Value = string.Join("     ", parts);
     }
 }
 
