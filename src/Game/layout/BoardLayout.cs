@@ -19,6 +19,15 @@ public sealed record BoardLayout(
     /// <summary>Canvas units kept free at the bottom for the button panel.</summary>
     public const float BottomReserve = 84f;
 
+    /// <summary>Card heights a lying table must hold from top to bottom: the top row, a column's first card and room below.</summary>
+    public const float LandscapeHeightInCards = 3.75f;
+
+    /// <summary>Gap between the fanned waste cards, in card units.</summary>
+    public const float WasteFan = 75f;
+
+    /// <summary>Card units a column may reach below the centre of its first card, for the window this layout is for.</summary>
+    public float ColumnRoom => (Tableau[0].Y - BottomReserve) / CardScale - CardSize.Y / 2;
+
     /// <summary>
     /// The classic arrangement: stock and waste on one side of the top row, the foundations on the other,
     /// the seven columns below. Left-handed play mirrors it so the stock sits under the left hand.
@@ -29,9 +38,10 @@ public sealed record BoardLayout(
         const float gapRatio = 1f / 6f;
         float widthUnits = 7 + 6 * gapRatio + 2 * gapRatio;
         float byWidth = canvas.X / (widthUnits * CardSize.X);
-        // In landscape the height also limits: the top row and a column of about three and a half cards must fit.
+        // The height also limits: the top row, a column's first card and room for its gaps (compression
+        // squeezes longer columns into that room).
         float usableHeight = canvas.Y - TopReserve - BottomReserve;
-        float byHeight = usableHeight / ((isVertical ? 4.2f : 3.1f) * CardSize.Y);
+        float byHeight = usableHeight / ((isVertical ? 4.2f : LandscapeHeightInCards) * CardSize.Y);
         float scale = Math.Min(Math.Min(byWidth, byHeight), 1.2f);
 
         var card = CardSize * scale;
@@ -46,8 +56,9 @@ public sealed record BoardLayout(
         int M(int i) => leftHand ? 6 - i : i;
         var tableau = Enumerable.Range(0, 7).Select(i => new Vector2(Column(i), tableauY)).ToArray();
         var stock = new Vector2(Column(M(0)), topY);
-        // The waste fans toward the middle of the table, so in left-handed play it stands left of its fan start.
-        var waste = new Vector2(Column(M(1)), topY);
+        // The waste always fans to the right; in left-handed play it stands far enough left that the fan of three
+        // ends short of the stock.
+        var waste = new Vector2(Column(M(1)) - (leftHand ? 2 * WasteFan * scale : 0), topY);
         var foundations = Enumerable.Range(0, 4).Select(k => new Vector2(Column(M(3 + k)), topY)).ToArray();
         return new BoardLayout(scale, stock, waste, foundations, tableau);
     }

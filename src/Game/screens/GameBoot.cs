@@ -26,5 +26,5 @@ public static class GameBoot
 
     /// <summary>True once the stage is up and its opening animations have finished, so a screenshot shows the real board.</summary>
     public static bool IsSettled(Scene? scene) =>
-        scene is { Name: StageScene } && scene.Time >= StageBuilder.SettleSeconds;
+        scene is { Name: StageScene } && StageBuilder.IsSettled(scene);
 }

@@ -1,25 +1,37 @@
 using Ovelle.Game.Board;
+using Ovelle.Game.Commands;
+using Ovelle.Game.Controller;
 using Ovelle.Game.Layout;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.Storage;
-using Ovelle.Platform.UI;
 
 namespace Ovelle.Game.Screens;
 
-/// <summary>Builds the stage scene: orientation handling, the table and its pile places.</summary>
+/// <summary>Builds the stage scene: orientation handling, the board and its view, the controller, the HUD.</summary>
 public static class StageBuilder
 {
-    /// <summary>Scene time after which the opening of the stage has come to rest.</summary>
-    public const double SettleSeconds = 1.5;
+    /// <summary>Scene time after which the stage's first deal has surely begun; settling also waits for the deal's end.</summary>
+    public const double SettleSeconds = 0.5;
 
     public static void Build(Scene scene)
     {
         _ = DeviceOrientationHandler.instance;
-        var canvas = PlainBoard.Build(scene);
-        var orientation = canvas.AddComponent<BoardOrientation>();
-        orientation.canvas = canvas.GetComponent<CanvasScaler>()!;
-        orientation.places = canvas.GetComponentInChildren<PilePlaces>()!;
-        orientation.background = canvas.FindPath("Background")!.GetComponent<Image>()!;
+        BoardSceneBuilder.Build(scene);
+        _ = ContinueModeGame.instance;
+        scene.CreateObject("CommandListUpdater").AddComponent<CommandListUpdater>();
+        var stage = scene.CreateObject(StageManager.ObjectName).AddComponent<StageManager>();
+        scene.CreateObject("GameFlowDispatcher").AddComponent(new GameFlowDispatcher { stageManager = stage });
+        HUDController.Build(scene);
+        scene.CreateObject("DesktopKeys").AddComponent<DesktopKeys>();
         scene.CreateObject("Preferences").AddComponent<PreferenceFlusher>();
+    }
+
+    /// <summary>The first deal has been laid out, every card has come to rest and no flip is under way.</summary>
+    public static bool IsSettled(Scene scene)
+    {
+        if (scene.Time < SettleSeconds) return false;
+        if (!scene.Instances.TryGetValue(typeof(SolitaireStageViewHelperClass), out var v)) return false;
+        var view = (SolitaireStageViewHelperClass)v;
+        return view.cardsOnStage.Count > 13 && !view.IsDealing && view.IsAtRest();
     }
 }

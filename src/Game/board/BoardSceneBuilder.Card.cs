@@ -1,0 +1,82 @@
+using System.Numerics;
+using Ovelle.Game.Layout;
+using Ovelle.Platform.Scene;
+using Ovelle.Platform.UI;
+
+namespace Ovelle.Game.Board;
+
+public static partial class BoardSceneBuilder
+{
+    public const float CardCornerRadius = 12f;
+
+    static readonly Rgba BackColour = new(0.13f, 0.27f, 0.55f);
+    static readonly Rgba BackBorder = new(0.96f, 0.96f, 0.98f);
+    static readonly Rgba BackPattern = new(0.55f, 0.68f, 0.92f, 0.85f);
+
+    /// <summary>The card every game copies: shadow, face, back and the two effects, kept inactive off the board.</summary>
+    static CardItem CardTemplate(SceneObject canvas)
+    {
+        var o = canvas.CreateChild("Card Template");
+        o.Size = BoardLayout.CardSize;
+        o.LocalPosition = new Vector2(-10000, -10000);
+        var item = o.AddComponent(new CardItem());
+
+        o.CreateChild("Shadow").Anchor(Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(3, -5))
+            .AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.28f), CornerRadius = CardCornerRadius, RaycastTarget = false });
+
+        var face = o.CreateChild("Face");
+        face.Size = BoardLayout.CardSize;
+        item.faceImage = face.AddComponent(new Image { Color = Rgba.Clear, RaycastTarget = true });
+        item.cardImage = CardImage.Build(face);
+        item.faceFallback = FaceFallback.Build(face).SceneObject;
+        face.CreateChild("Edge").Stretch().AddComponent(new Image
+        {
+            Color = Rgba.Clear, CornerRadius = CardCornerRadius, BorderWidth = 2, BorderColor = new Rgba(0.55f, 0.55f, 0.6f), RaycastTarget = false,
+        });
+
+        var back = o.CreateChild("Back");
+        back.Size = BoardLayout.CardSize;
+        item.backImage = back.AddComponent(new Image
+        {
+            Color = BackColour, CornerRadius = CardCornerRadius, BorderWidth = 7, BorderColor = BackBorder, RaycastTarget = true,
+        });
+        var pattern = back.CreateChild("Pattern").Anchor(Vector2.Zero, Vector2.One, new Vector2(-34, -34), Vector2.Zero);
+        pattern.AddComponent(new Image { Color = Rgba.Clear, CornerRadius = 8, BorderWidth = 3, BorderColor = BackPattern, RaycastTarget = false });
+        pattern.CreateChild("Emblem").Stretch().AddComponent(new Text { Value = "\u2660", FontSize = 70, Color = BackPattern });
+        item.backFallback = pattern;
+
+        var highlight = o.CreateChild("Highlight").Stretch();
+        highlight.AddComponent(new Image { Color = new Rgba(1, 0.9f, 0.3f, 0.3f), CornerRadius = CardCornerRadius, RaycastTarget = false });
+        item.highlightEffect = highlight.AddComponent<HightlightEffect>();
+        highlight.SetActive(false);
+        var blink = o.CreateChild("Blink").Stretch();
+        blink.AddComponent(new Image { Color = new Rgba(1, 1, 1, 0.5f), CornerRadius = CardCornerRadius, RaycastTarget = false });
+        item.blinkEffect = blink.AddComponent<BlinkEffect>();
+        blink.SetActive(false);
+
+        item.cardMove = o.AddComponent<CardMove>();
+        item.shaker = o.AddComponent<CardShakerAnim>();
+        item.shaker.card = item;
+        o.SetActive(false);
+        return item;
+    }
+
+    /// <summary>
+    /// Smoothing times: a move lands in about a fifth of a second, undo a little sooner, the deal's last card about a
+    /// second after the first leaves; hints glide slowly enough to follow.
+    /// </summary>
+    static SmoothMovementManager MovementSpeeds() => new()
+    {
+        distMove = 5f,
+        smoothTimeMove = 0.065f,
+        speedDeal = 0.07f,
+        speedDeck = 0.06f,
+        speedMove = 0.065f,
+        speedUndo = 0.055f,
+        speedHint = 0.12f,
+        speedAutoComplete = 0.08f,
+        speedSolution1x = 0.15f,
+        speedSolution2x = 0.09f,
+        speedSolution3x = 0.05f,
+    };
+}

@@ -1,0 +1,78 @@
+using System.Collections;
+using Ovelle.Game.Controller;
+using Ovelle.Game.UI;
+using Ovelle.Platform.Scene;
+
+namespace Ovelle.Game.Board;
+
+public sealed partial class SolitaireStageViewHelperClass
+{
+    static readonly int[] FoundationOrder = { -101, -102, -103, -104 };
+
+    /// <summary>The aces of the foundations in base order: hearts, diamonds, clubs, spades.</summary>
+    static readonly int[] FoundationAces = { 14, 1, 27, 40 };
+
+    readonly Random magicRandom = new();
+
+    /// <summary>Keeps tapping the top card of every column until the next deal clears the flag.</summary>
+    public IEnumerator AutoMoveCard()
+    {
+        activeAutoMove = true;
+        while (true)
+        {
+            cardItemAutoMove.Clear();
+            foreach (var column in tableuStacks)
+                if (column.hasChildCard) cardItemAutoMove.Add(column.getChildestCard());
+            yield return Wait.Seconds(0.02);
+            foreach (var card in cardItemAutoMove.ToList())
+            {
+                yield return Wait.Seconds(0.05);
+                if (card.IsDestroyed) continue;
+                Sound.Instance.TouchCard();
+                clickByCard(card);
+            }
+            if (!activeAutoMove) yield break;
+        }
+    }
+
+    /// <summary>[card, destination] for the magic move: a buried next card first, else a free one, else [0, 0].</summary>
+    public int[] GetMagicMoveID()
+    {
+        var hidden = new List<int[]>();
+        var free = new List<int[]>();
+        for (int k = 0; k < FoundationOrder.Length; k++)
+        {
+            var root = FindCardItem(FoundationOrder[k]);
+            if (root == null) continue;
+            var top = root.getChildestCard();
+            int wanted = top.isRoot ? FoundationAces[k] : top.Rank == 13 ? 0 : top.Id + 1;
+            if (wanted == 0 || FindCardItem(wanted) is not { } card) continue;
+            int home = card.rootCard?.Id ?? 0;
+            if (home == -100 || home == CardItemsDeck.WASTE_ID) continue;
+            if (!card.isOppened) hidden.Add(new[] { wanted, top.Id });
+            else if (!card.hasChildCard) free.Add(new[] { wanted, top.Id });
+        }
+        var pool = hidden.Count > 0 ? hidden : free;
+        return pool.Count > 0 ? pool[magicRandom.Next(pool.Count)] : new[] { 0, 0 };
+    }
+
+    /// <summary>Snapshots every pile for the saved match: columns, foundations, stock, waste.</summary>
+    public void SaveAllCardInMatch(CardItem? cardFrom, CardItem? cardTo)
+    {
+        var record = ContinueModeGame.instance;
+        record.ClearDataGroup();
+        foreach (var root in Bases())
+            if (root.SceneObject.GetComponent<CardHeader>() is { } header)
+                record.AddDataGroup(header.GetAllChildCard(false));
+    }
+
+    /// <summary>No card glides, follows the pointer, shakes or flips, and no column is being compressed.</summary>
+    public bool IsAtRest()
+    {
+        foreach (var column in tableuStacks)
+            if (column.SceneObject.GetComponent<BetweenDistanceCard>() is { IsPassing: true }) return false;
+        foreach (var c in cardsOnStage.Values)
+            if (!c.isRoot && (c.turn || c.cardMove.moveType != MoveType.None || c.shaker.shake)) return false;
+        return true;
+    }
+}
