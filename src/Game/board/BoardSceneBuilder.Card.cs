@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ovelle.Game.Layout;
+using Ovelle.Game.UI;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.UI;
 
@@ -9,9 +10,6 @@ public static partial class BoardSceneBuilder
 {
     public const float CardCornerRadius = 12f;
 
-    static readonly Rgba BackColour = new(0.13f, 0.27f, 0.55f);
-    static readonly Rgba BackBorder = new(0.96f, 0.96f, 0.98f);
-    static readonly Rgba BackPattern = new(0.55f, 0.68f, 0.92f, 0.85f);
 
     /// <summary>The card every game copies: shadow, face, back and the two effects, kept inactive off the board.</summary>
     static CardItem CardTemplate(SceneObject canvas)
@@ -28,7 +26,6 @@ public static partial class BoardSceneBuilder
         face.Size = BoardLayout.CardSize;
         item.faceImage = face.AddComponent(new Image { Color = Rgba.Clear, RaycastTarget = true });
         item.cardImage = CardImage.Build(face);
-        item.faceFallback = FaceFallback.Build(face).SceneObject;
         face.CreateChild("Edge").Stretch().AddComponent(new Image
         {
             Color = Rgba.Clear, CornerRadius = CardCornerRadius, BorderWidth = 2, BorderColor = new Rgba(0.55f, 0.55f, 0.6f), RaycastTarget = false,
@@ -38,12 +35,9 @@ public static partial class BoardSceneBuilder
         back.Size = BoardLayout.CardSize;
         item.backImage = back.AddComponent(new Image
         {
-            Color = BackColour, CornerRadius = CardCornerRadius, BorderWidth = 7, BorderColor = BackBorder, RaycastTarget = true,
+            // The back art carries its own white rim and rounded corners.
+            Color = Rgba.White, CornerRadius = CardCornerRadius, RaycastTarget = true,
         });
-        var pattern = back.CreateChild("Pattern").Anchor(Vector2.Zero, Vector2.One, new Vector2(-34, -34), Vector2.Zero);
-        pattern.AddComponent(new Image { Color = Rgba.Clear, CornerRadius = 8, BorderWidth = 3, BorderColor = BackPattern, RaycastTarget = false });
-        pattern.CreateChild("Emblem").Stretch().AddComponent(new Text { Value = "\u2660", FontSize = 70, Color = BackPattern });
-        item.backFallback = pattern;
 
         var highlight = o.CreateChild("Highlight").Stretch();
         highlight.AddComponent(new Image { Color = new Rgba(1, 0.9f, 0.3f, 0.3f), CornerRadius = CardCornerRadius, RaycastTarget = false });
@@ -54,6 +48,7 @@ public static partial class BoardSceneBuilder
         item.blinkEffect = blink.AddComponent<BlinkEffect>();
         blink.SetActive(false);
 
+        item.salute = SaluteAnimator.Build(o);
         item.cardMove = o.AddComponent<CardMove>();
         item.shaker = o.AddComponent<CardShakerAnim>();
         item.shaker.card = item;

@@ -17,7 +17,6 @@ public sealed partial class CardItem
         if (!isRoot)
         {
             UpdateCardBack();
-            UpdateFaceFallback();
             ShowFace(isOpen);
         }
         SceneObject.GetComponent<CardHeader>()?.Init(this);
@@ -64,9 +63,7 @@ public sealed partial class CardItem
         var backs = ImageSettings.Instance.cardbackHiResolurion;
         int i = GameSettings.Instance.visualCardBacksSet;
         string? sprite = backs.Length == 0 ? null : backs[i >= 0 && i < backs.Length ? i : 0];
-        bool present = sprite != null && Exists(sprite);
-        backImage.Sprite = present ? sprite : null;
-        backFallback?.SetActive(!present);
+        backImage.Sprite = sprite;
     }
 
     /// <summary>Redraws the face for the card's suit and rank.</summary>
@@ -74,20 +71,5 @@ public sealed partial class CardItem
     {
         if (isRoot) return;
         cardImage?.SetCard(Suit, Rank - 1);
-        UpdateFaceFallback();
     }
-
-    void UpdateFaceFallback()
-    {
-        if (faceFallback == null) return;
-        var groups = ImageSettings.Instance.cardFaceGroups;
-        int g = GameSettings.Instance.visualCardFacesSet;
-        var group = groups.Length == 0 ? null : groups[g >= 0 && g < groups.Length ? g : 0];
-        bool present = group != null && Suit >= 0 && Suit < group.suitLarge.Length && Exists(group.suitLarge[Suit]);
-        faceFallback.SetActive(!present);
-        if (!present) faceFallback.GetComponent<FaceFallback>()?.SetCard(Suit, Rank);
-    }
-
-    static bool Exists(string name) =>
-        Registry.HasCurrent && Registry.Current.Find<IResources>()?.ResolvePath(name) != null;
 }

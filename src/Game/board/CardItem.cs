@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovelle.Game.UI;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.UI;
 using SolitaireEngine;
@@ -21,7 +22,7 @@ public sealed partial class CardItem : Component, IBoardCard, ICardFaceOwner
     public BlinkEffect? blinkEffect;
 
     /// <summary>Where the suit burst would start; the art work supplies the animator, until then the found sound plays.</summary>
-    public Component? salute;
+    public SaluteAnimator? salute;
 
     public Vector2 offsetForAllChilds;
     public Vector2 offsetForAllChildsOpened;
@@ -35,12 +36,6 @@ public sealed partial class CardItem : Component, IBoardCard, ICardFaceOwner
     public CardMove cardMove = null!;
     public CardShakerAnim shaker = null!;
     public CardImage? cardImage;
-
-    /// <summary>Stand-in suit marks drawn while the face set's suit art is missing.</summary>
-    public SceneObject? faceFallback;
-
-    /// <summary>Stand-in pattern drawn while the chosen back's art is missing.</summary>
-    public SceneObject? backFallback;
 
     public int Id { get; set; }
     public int Suit { get; set; } = -1;

@@ -75,7 +75,10 @@ public sealed partial class SolitaireStageViewHelperClass
     }
 
     // The suit burst comes with the art work; its call site is here, on arrival at a foundation with effects on.
-    void ShowSalute(CardItem card) => Sound.Instance.CardFound();
+    void ShowSalute(CardItem card)
+    {
+        card.salute?.Show(card.Suit);
+    }
 
     /// <summary>The hint: the card glides toward the destination without changing pile, then jumps back.</summary>
     public void ShowMoveHint(CardItem cardFrom, CardItem cardTo)
