@@ -19,24 +19,20 @@ public static partial class BoardSceneBuilder
         o.LocalPosition = new Vector2(-10000, -10000);
         var item = o.AddComponent(new CardItem());
 
-        o.CreateChild("Shadow").Anchor(Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(3, -5))
-            .AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.28f), CornerRadius = CardCornerRadius, RaycastTarget = false });
+        item.shadow = o.CreateChild("Shadow").Anchor(Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(3, -5));
+        item.shadow.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.28f), CornerRadius = CardCornerRadius, RaycastTarget = false });
 
         var face = o.CreateChild("Face");
         face.Size = BoardLayout.CardSize;
         item.faceImage = face.AddComponent(new Image { Color = Rgba.Clear, RaycastTarget = true });
         item.cardImage = CardImage.Build(face);
-        face.CreateChild("Edge").Stretch().AddComponent(new Image
-        {
-            Color = Rgba.Clear, CornerRadius = CardCornerRadius, BorderWidth = 2, BorderColor = new Rgba(0.55f, 0.55f, 0.6f), RaycastTarget = false,
-        });
 
         var back = o.CreateChild("Back");
         back.Size = BoardLayout.CardSize;
         item.backImage = back.AddComponent(new Image
         {
-            // The back art carries its own white rim and rounded corners.
-            Color = Rgba.White, CornerRadius = CardCornerRadius, RaycastTarget = true,
+            // The back art carries its own white rim and rounded corners, so it draws as one plain quad.
+            Color = Rgba.White, RaycastTarget = true,
         });
 
         var highlight = o.CreateChild("Highlight").Stretch();

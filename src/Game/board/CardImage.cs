@@ -29,7 +29,8 @@ public sealed class CardImage : Component
     {
         var blank = face.CreateChild("Blank").Stretch();
         var img = face.AddComponent<CardImage>();
-        img.blankCard = blank.AddComponent(new Image { Color = Rgba.White, CornerRadius = 11, RaycastTarget = false });
+        // The blank art has its rounded corners and edge line drawn in, so it draws as one plain quad.
+        img.blankCard = blank.AddComponent(new Image { Color = Rgba.White, RaycastTarget = false });
         img.suitMain = face.CreateChild("SuitMain").Stretch().AddComponent(new Image { RaycastTarget = false, PreserveAspect = true });
         img.cardJQKs = ImageSettings.Instance.cardFaceGroups.Select((g, k) => BuildCourts(face, g, k)).ToArray();
         img.iconSuit = face.CreateChild("IconSuit").AddComponent(new Image { RaycastTarget = false, PreserveAspect = true });

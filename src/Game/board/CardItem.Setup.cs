@@ -51,10 +51,25 @@ public sealed partial class CardItem
     /// <summary>Counts face changes, so a delayed flip asked for before a later change knows it is stale.</summary>
     public int turnVersion;
 
+    bool shownOpen, covered;
+
     void ShowFace(bool open)
     {
-        faceImage?.SceneObject.SetActive(open);
-        backImage?.SceneObject.SetActive(!open);
+        shownOpen = open;
+        faceImage?.SceneObject.SetActive(open && !covered);
+        backImage?.SceneObject.SetActive(!open && !covered);
+        shadow?.SetActive(!covered);
+    }
+
+    /// <summary>
+    /// A card lying square under others in the stock, the waste or a foundation cannot be seen; not drawing it
+    /// spares a software renderer dozens of full-card layers a frame. Its state and input are untouched.
+    /// </summary>
+    public void SetCovered(bool value)
+    {
+        if (covered == value) return;
+        covered = value;
+        ShowFace(shownOpen);
     }
 
     public void UpdateCardBack()

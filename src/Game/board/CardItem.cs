@@ -24,6 +24,9 @@ public sealed partial class CardItem : Component, IBoardCard, ICardFaceOwner
     /// <summary>Where the suit burst would start; the art work supplies the animator, until then the found sound plays.</summary>
     public SaluteAnimator? salute;
 
+    /// <summary>The drop shadow under the card, hidden with it while it is covered.</summary>
+    public SceneObject? shadow;
+
     public Vector2 offsetForAllChilds;
     public Vector2 offsetForAllChildsOpened;
     public CardItem? parentCard, _childCard, rootCard;

@@ -63,6 +63,7 @@ public sealed partial class SolitaireStageViewHelperClass
     /// <summary>A new window shape changes the room of every column and the reach of a drop.</summary>
     protected override void Update(float deltaTime)
     {
+        CullCoveredCards();
         bool vertical = DeviceOrientationHandler.instance.isVertical;
         if (Scene.ScreenSize == lastScreen && vertical == lastVertical) return;
         lastScreen = Scene.ScreenSize;
@@ -72,6 +73,27 @@ public sealed partial class SolitaireStageViewHelperClass
             UpdateAttachRadius();
             SetDistanceBetweenCard(true);
         });
+    }
+
+    // The stock and foundations keep two cards drawn (the top may glide off and show the next); the waste keeps its
+    // fan of three and the card under it.
+    void CullCoveredCards()
+    {
+        if (stockStack == null) return;
+        Cull(stockStack, 2);
+        Cull(containerStack, 4);
+        foreach (var f in foundationStacks) Cull(f, 2);
+        // Cards dealt or moved out of a covered pile must show again wherever they land.
+        foreach (var t in tableuStacks) Cull(t, int.MaxValue);
+    }
+
+    static void Cull(CardItem? pileBase, int keepDrawn)
+    {
+        if (pileBase == null) return;
+        int count = 0;
+        for (var c = pileBase.childCard; c != null; c = c.childCard) count++;
+        int i = 0;
+        for (var c = pileBase.childCard; c != null; c = c.childCard, i++) c.SetCovered(keepDrawn < count && i < count - keepDrawn);
     }
 
     public void UpdateViewSettings()
