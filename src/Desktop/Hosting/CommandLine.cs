@@ -33,6 +33,7 @@ public static class CommandLine
           --frame-log FILE    write each frame's time to FILE at exit
           --seed N            draw the same deals every run (for tests and bug reports)
           --log-input         log pointer presses and releases
+          --log-board         log where every card lies whenever the board comes to rest
           --no-msaa           draw without multisampling (faster on a software renderer)
         """;
 
@@ -80,6 +81,9 @@ public static class CommandLine
                     if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail("--seed needs a whole number");
                     options = options with { Seed = seed };
+                    break;
+                case "--log-board":
+                    options = options with { LogBoard = true };
                     break;
                 case "--log-input":
                     options = options with { LogInput = true };

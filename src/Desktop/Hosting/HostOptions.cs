@@ -34,5 +34,8 @@ public sealed record HostOptions
     /// <summary>Seed of the deal choice (see <see cref="GameOptions.Seed"/>).</summary>
     public int? Seed { get; init; }
 
-    public GameOptions ToGameOptions() => new() { DataDir = DataDir, Seed = Seed };
+    /// <summary>Log where every card lies whenever the board comes to rest.</summary>
+    public bool LogBoard { get; init; }
+
+    public GameOptions ToGameOptions() => new() { DataDir = DataDir, Seed = Seed, LogBoard = LogBoard };
 }

@@ -11,4 +11,7 @@ public sealed record GameOptions
 
     /// <summary>Seeds the deal choice, so a test or a bug report can ask for the same deals again; null draws freely.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>Log where every card lies each time the board comes to rest (for scripts driving the window).</summary>
+    public bool LogBoard { get; init; }
 }

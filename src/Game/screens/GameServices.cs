@@ -28,6 +28,7 @@ public sealed class GameServices : IDisposable
         if (options.Seed is { } seed) SolitaireEngine.Utility.Utils.SharedRandom = new Random(seed);
         var registry = Registry.Open();
         registry.Set(paths);
+        registry.Set(options);
         registry.Set<IPreferenceStore>(new FilePreferenceStore(paths.DataFolder));
         registry.Set<IResources>(options.AssetsDir is { } dir ? new FolderResources(dir) : FolderResources.NextToExecutable());
         return new GameServices(registry, paths, logFile);

@@ -2,6 +2,7 @@ using Ovelle.Game.Board;
 using Ovelle.Game.Commands;
 using Ovelle.Game.Controller;
 using Ovelle.Game.Layout;
+using Ovelle.Platform.Core;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.Storage;
 
@@ -24,6 +25,8 @@ public static class StageBuilder
         HUDController.Build(scene);
         scene.CreateObject("DesktopKeys").AddComponent<DesktopKeys>();
         scene.CreateObject("Preferences").AddComponent<PreferenceFlusher>();
+        if (Registry.HasCurrent && Registry.Current.Find<GameOptions>() is { LogBoard: true })
+            scene.CreateObject("BoardLog").AddComponent<BoardLog>();
     }
 
     /// <summary>The first deal has been laid out, every card has come to rest and no flip is under way.</summary>

@@ -1,0 +1,45 @@
+using System.Globalization;
+using System.Numerics;
+using Ovelle.Game.Screens;
+using Ovelle.Platform.Logging;
+using Ovelle.Platform.Scene;
+
+namespace Ovelle.Game.Board;
+
+/// <summary>
+/// A developer aid: each time the board comes to rest it logs every card and pile base with the window pixel
+/// (from the top left) where it can be grabbed, so scripts driving the real window know where to press.
+/// </summary>
+public sealed class BoardLog : Component
+{
+    public const string Tag = "ZeltoDevLog:";
+    bool wasSettled;
+
+    protected override void Update(float deltaTime)
+    {
+        bool settled = StageBuilder.IsSettled(Scene);
+        if (settled && !wasSettled) Write();
+        wasSettled = settled;
+    }
+
+    void Write()
+    {
+        var view = SolitaireStageViewHelperClass.instance;
+        float height = Scene.ScreenSize.Y;
+        var bases = view.tableuStacks.Concat(view.foundationStacks).Append(view.stockStack).Append(view.containerStack);
+        foreach (var pileBase in bases)
+        {
+            Log.Info(Line($"pile {pileBase.Id}", pileBase.SceneObject.WorldPosition, height));
+            for (var c = pileBase.childCard; c != null; c = c.childCard)
+            {
+                // A covered card is grabbed near its top edge, which the card on it leaves showing.
+                var grip = c.hasChildCard ? c.SceneObject.LocalToWorld(new Vector2(0, 100)) : c.SceneObject.WorldPosition;
+                Log.Info(Line($"card {c.Id} rank {c.Rank} suit {c.Suit} open {(c.isOppened ? 1 : 0)} pile {pileBase.Id} top {(c.hasChildCard ? 0 : 1)}", grip, height));
+            }
+        }
+        Log.Info(Tag + "board settled");
+    }
+
+    static string Line(string what, Vector2 world, float height) =>
+        string.Create(CultureInfo.InvariantCulture, $"{Tag}{what} at {world.X:0},{height - world.Y:0}");
+}
