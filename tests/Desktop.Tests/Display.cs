@@ -16,3 +16,10 @@ static class Display
         ["WAYLAND_DISPLAY"] = null,
     };
 }
+
+/// <summary>Tests that drive a real window with xdotool find it by its title, so only one may be open at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class RealWindowCollection
+{
+    public const string Name = "Real window";
+}

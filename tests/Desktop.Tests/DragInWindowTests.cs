@@ -6,6 +6,7 @@ using Ovelle.Desktop.Hosting;
 namespace Ovelle.Desktop.Tests;
 
 /// <summary>A card dragged with the real mouse in the real window moves, as the game's own move log shows.</summary>
+[Collection(RealWindowCollection.Name)]
 public sealed partial class DragInWindowTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("ovelle-drag-").FullName;

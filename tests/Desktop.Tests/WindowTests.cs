@@ -4,6 +4,7 @@ using Ovelle.Desktop.Hosting;
 namespace Ovelle.Desktop.Tests;
 
 /// <summary>The game in a real window on the (virtual) screen.</summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class WindowTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("ovelle-window-").FullName;
