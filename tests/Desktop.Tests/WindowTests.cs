@@ -34,7 +34,8 @@ public sealed class WindowTests : IDisposable
         Display.Require();
         if (!ToolExists("xdotool")) Assert.Fail("xdotool is needed to click in the window (apt-get install xdotool)");
         using var game = GameProcess.Start(new[] { "--log-input", "--data-dir", Path.Combine(dir, "data") });
-        game.WaitForStderr("first frame presented", GameProcess.DefaultTimeout);
+        // The window takes no input while it loads the stage's pictures, so wait until it has.
+        game.WaitForStderr("stage pictures loaded", GameProcess.DefaultTimeout);
 
         // Window pixels count from the top: 8 down from the top is 712 up from the bottom of a 720 high window.
         Xdotool("search", "--sync", "--name", "^Ovelle Solitaire$",

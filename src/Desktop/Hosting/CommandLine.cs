@@ -28,6 +28,7 @@ public static class CommandLine
           --version           show the version and exit
           --data-dir DIR      keep the player's preferences and logs in DIR
           --screenshot FILE   write a PNG of the window once the board has settled, then exit
+          --screenshot-time S take that screenshot S seconds into the game instead, settled or not
           --frames N          exit after N frames
           --size WxH          open the window at this size (default {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})
           --frame-log FILE    write each frame's time to FILE at exit
@@ -63,6 +64,11 @@ public static class CommandLine
                 case "--screenshot":
                     if (Value() is not { } file) return Fail("--screenshot needs a file name");
                     options = options with { ScreenshotPath = Path.GetFullPath(file) };
+                    break;
+                case "--screenshot-time":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double at) || at < 0)
+                        return Fail("--screenshot-time needs seconds, e.g. 0.8");
+                    options = options with { ScreenshotTime = at };
                     break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)

@@ -53,6 +53,12 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    string NextScreenshotPath()
+    {
+        var folder = Path.Combine(services.DataFolder, "screenshots");
+        return Path.Combine(folder, $"ovelle-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+    }
+
     bool OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -78,7 +84,7 @@ public sealed class DesktopHost : IDisposable
     {
         director = GameBoot.Start(new SystemClock(), WindowSize());
         var input = new InputFeeder(options.LogInput);
-        var shot = options.ScreenshotPath is { } path ? new ScreenshotTaker(path) : null;
+        var shot = options.ScreenshotPath is { } path ? new ScreenshotTaker(path, options.ScreenshotTime) : null;
         Action<int, int> resize = (w, h) => Raylib.SetWindowSize(Math.Max(w, WindowLimits.MinWidth), Math.Max(h, WindowLimits.MinHeight));
         var started = Stopwatch.StartNew();
         var frameWatch = new Stopwatch();
@@ -103,9 +109,18 @@ public sealed class DesktopHost : IDisposable
             Raylib.ClearBackground(Color.Black);
             renderer!.Draw(scene, size.Y);
             bool shotDone = shot?.AfterDraw(scene) == true;
+            // F12 keeps a picture of the table, as desktop games do, in the player's data folder.
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotTaker.WriteNow(NextScreenshotPath());
             Raylib.EndDrawing();
             stats.Add(frameWatch.Elapsed.TotalMilliseconds);
-            if (++frames == 1) LogStartup();
+            if (++frames == 1)
+            {
+                LogStartup();
+                // The splash stands for a moment: load the stage's pictures now rather than during its deal.
+                var preload = Stopwatch.StartNew();
+                renderer.Preload(SpritePreload.ForStage());
+                Log.Info($"stage pictures loaded in {preload.Elapsed.TotalMilliseconds:0} ms");
+            }
 
             if (shotDone || scene.QuitRequested) return ExitCodes.Ok;
             if (frames >= options.MaxFrames) return ExitCodes.Ok;

@@ -13,6 +13,9 @@ public sealed record HostOptions
     /// <summary>Absolute path of the picture to write once the board has settled; the run then ends.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Take the screenshot this many seconds into the stage instead of when it has settled.</summary>
+    public double? ScreenshotTime { get; init; }
+
     /// <summary>Stop after this many frames (for measuring); null plays until the window closes.</summary>
     public int? MaxFrames { get; init; }
 

@@ -19,6 +19,9 @@ public sealed class HostServices : IDisposable
     public Registry Registry => game.Registry;
     public IResources Resources => Registry.Get<IResources>();
 
+    /// <summary>The player's data folder.</summary>
+    public string DataFolder => game.Paths.DataFolder;
+
     public static HostServices Open(GameOptions options)
     {
         var game = GameServices.Open(options);

@@ -12,20 +12,36 @@ public sealed class ScreenshotTaker
     const int SettledFramesBeforeShot = 3;
 
     readonly string path;
+    readonly double? stageTime;
     int settledFrames;
 
-    public ScreenshotTaker(string path) => this.path = Path.GetFullPath(path);
+    /// <summary>With <paramref name="stageTime"/> the picture is taken that many seconds into the stage, settled or not.</summary>
+    public ScreenshotTaker(string path, double? stageTime = null)
+    {
+        this.path = Path.GetFullPath(path);
+        this.stageTime = stageTime;
+    }
 
     public bool Written { get; private set; }
 
     /// <summary>Call after drawing a frame and before presenting it; returns true once the picture is written.</summary>
     public bool AfterDraw(Scene scene)
     {
-        if (Written || !GameBoot.IsSettled(scene)) return Written;
+        if (Written) return true;
+        if (stageTime is { } at)
+        {
+            if (scene.Name != GameBoot.StageScene || scene.Time < at) return false;
+            Write();
+            return Written;
+        }
+        if (!GameBoot.IsSettled(scene)) return false;
         if (++settledFrames < SettledFramesBeforeShot) return false;
         Write();
         return Written;
     }
+
+    /// <summary>Writes the picture of the frame just drawn, whatever the board is doing (the screenshot key).</summary>
+    public static void WriteNow(string path) => new ScreenshotTaker(path).Write();
 
     void Write()
     {

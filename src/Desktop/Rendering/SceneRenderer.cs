@@ -38,6 +38,8 @@ public sealed class SceneRenderer : IDisposable
             }
     }
 
+    public void Preload(IEnumerable<string> sprites) => textures.Preload(sprites);
+
     public void Dispose()
     {
         textures.Dispose();

@@ -16,7 +16,8 @@ public sealed class TextDrawer
         if (string.IsNullOrEmpty(text.Value)) return;
         var o = text.SceneObject;
         var box = ScreenBox.From(o.WorldMatrix, o.Size, o.Pivot, 1f, windowHeight);
-        float pixels = text.FontSize * box.Scale.Y;
+        // A label squeezed sideways (a card mid-turn) shrinks with its narrower side, so it never spills out of its card.
+        float pixels = text.FontSize * MathF.Min(box.Scale.Y, MathF.Abs(box.Scale.X));
         if (pixels < 1f) return;
         var tint = o.GetComponent<Button>()?.CurrentTint ?? Rgba.White;
         float alpha = text.EffectiveAlpha * tint.A;

@@ -20,6 +20,12 @@ public sealed class TextureCache : IDisposable
         return loaded;
     }
 
+    /// <summary>Loads pictures ahead of their first use, so drawing them later costs no frame a load.</summary>
+    public void Preload(IEnumerable<string> names)
+    {
+        foreach (var name in names) Get(name);
+    }
+
     Texture2D? Load(string name)
     {
         var path = resources.ResolvePath(name);

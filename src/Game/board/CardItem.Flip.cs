@@ -39,5 +39,7 @@ public sealed partial class CardItem
     {
         if (faceImage != null) faceImage.SceneObject.LocalScale = new Vector2(x, 1);
         if (backImage != null) backImage.SceneObject.LocalScale = new Vector2(x, 1);
+        // The shadow narrows with the card, or a turning card would leave a dark slab beside it.
+        if (shadow != null) shadow.LocalScale = new Vector2(x, 1);
     }
 }
