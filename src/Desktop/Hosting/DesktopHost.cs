@@ -3,6 +3,7 @@ using System.Numerics;
 using Ovelle.Desktop.Audio;
 using Ovelle.Desktop.Rendering;
 using Ovelle.Game.Screens;
+using Ovelle.Platform.Input;
 using Ovelle.Platform.Logging;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.Time;
@@ -110,7 +111,7 @@ public sealed class DesktopHost : IDisposable
             renderer!.Draw(scene, size.Y);
             bool shotDone = shot?.AfterDraw(scene) == true;
             // F12 keeps a picture of the table, as desktop games do, in the player's data folder.
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotTaker.WriteNow(NextScreenshotPath());
+            if (scene.Keyboard.GetKeyDown(Key.F12)) ScreenshotTaker.WriteNow(NextScreenshotPath());
             Raylib.EndDrawing();
             stats.Add(frameWatch.Elapsed.TotalMilliseconds);
             if (++frames == 1)

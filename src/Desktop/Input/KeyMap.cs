@@ -27,6 +27,7 @@ public static class KeyMap
             (KeyboardKey.F1, Key.F1),
             (KeyboardKey.F2, Key.F2),
             (KeyboardKey.F11, Key.F11),
+            (KeyboardKey.F12, Key.F12),
             (KeyboardKey.LeftControl, Key.LeftControl),
             (KeyboardKey.RightControl, Key.RightControl),
         };

@@ -6,7 +6,7 @@ public enum Key
     Escape, Enter, Space, Backspace, Tab,
     Left, Right, Up, Down,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    F1, F2, F11,
+    F1, F2, F11, F12,
     LeftControl, RightControl,
 }
 
