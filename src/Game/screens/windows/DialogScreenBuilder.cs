@@ -18,11 +18,7 @@ public static class DialogScreenBuilder
         screen.headText = WindowLook.Title(panel, "");
         screen.infoText = WindowLook.Body(panel, "", bottom: 26 + WindowLook.ButtonSize.Y + 10);
         screen.buttonsRT = WindowLook.ButtonRow(panel);
-        var template = WindowLook.ButtonTemplate("DialogButton", ButtonSkin.Dialog[0]);
-        var initer = template.AddComponent<ResultButtonIniter>();
-        initer.text = template.GetComponentInChildren<Text>(includeInactive: true)!;
-        initer.image = template.GetComponent<Image>()!;
-        screen.buttonPref = template;
+        screen.buttonPref = ResultButtonIniter.Template("DialogButton");
         root.SetActive(false);
         return screen;
     }

@@ -21,6 +21,16 @@ public sealed class ResultButtonIniter : Component
     public ButtonSkin[] skin = ButtonSkin.Dialog;
     public ResultButtonData? data;
 
+    /// <summary>A detached button, kept as the template a window copies its buttons from.</summary>
+    public static SceneObject Template(string name)
+    {
+        var template = WindowLook.ButtonTemplate(name, ButtonSkin.Dialog[0]);
+        var initer = template.AddComponent<ResultButtonIniter>();
+        initer.text = template.GetComponentInChildren<Text>(includeInactive: true)!;
+        initer.image = template.GetComponent<Image>()!;
+        return template;
+    }
+
     public void Init(ResultButtonData buttonData) => data = buttonData;
 
     public void Show()

@@ -33,11 +33,7 @@ public sealed class ResultPlaceholderScreen : Component
         screen.headText = WindowLook.Title(panel, title);
         screen.linesText = WindowLook.Body(panel, "", bottom: 26 + WindowLook.ButtonSize.Y + 10);
         screen.buttonsRT = WindowLook.ButtonRow(panel);
-        var template = WindowLook.ButtonTemplate("ResultButton", ButtonSkin.Dialog[0]);
-        var initer = template.AddComponent<ResultButtonIniter>();
-        initer.text = template.GetComponentInChildren<Text>(includeInactive: true)!;
-        initer.image = template.GetComponent<Image>()!;
-        screen.buttonPref = template;
+        screen.buttonPref = ResultButtonIniter.Template("ResultButton");
         root.SetActive(false);
         return screen;
     }
