@@ -1,58 +1,38 @@
-using System.Text;
+using System.Diagnostics;
+using DealMaker.Dealing;
+using DealMaker.Solving;
+using DealMaker.Verifying;
 using Ovelle.Platform.Logging;
-using SolitaireEngine.Model;
-using SolitaireEngine.Utility;
 
 namespace DealMaker;
 
-/// <summary>Finds solvable deals by search and writes them as a deal list: a deal line, then its solution line, CR LF ended.</summary>
+/// <summary>The deal-list maker's commands.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length < 3)
-        {
-            Console.Error.WriteLine("usage: DealMaker one|three <pairs> <output file> [seed] [node limit]");
-            return 2;
-        }
-        bool isOneCardSet = args[0] == "one";
-        int pairs = int.Parse(args[1]);
-        string output = args[2];
-        int seed = args.Length > 3 ? int.Parse(args[3]) : 1;
-        int nodeLimit = args.Length > 4 ? int.Parse(args[4]) : 200_000;
         StdErrSink.Enabled = false;
-
-        var random = new Random(seed);
-        var list = new StringBuilder();
-        int found = 0, tried = 0;
-        while (found < pairs)
+        var rules = new GameRules(args[0] == "one", args[1] == "unlimited");
+        int count = int.Parse(args[2]);
+        var solver = new Solver(rules, new SolverLimits(long.Parse(args[3]), TableBits: int.Parse(args[4]), ImproveNodes: 0, Prune: Environment.GetEnvironmentVariable("LOOSE") == null));
+        int won = 0, lost = 0, undecided = 0;
+        var times = new List<double>();
+        for (int i = args.Length > 5 ? int.Parse(args[5]) : 0; i < count; i++)
         {
-            tried++;
-            var deck = Shuffled(random);
-            var solver = new Solver(deck, isOneCardSet, nodeLimit);
-            var solution = solver.Solve();
-            Console.WriteLine($"deal {tried}: {(solution == null ? "gave up" : solution.Count + " moves")} after {solver.Nodes} positions");
-            if (solution == null) continue;
-            list.Append(DealString(deck)).Append("\r\n").Append(string.Join("*", solution)).Append("\r\n");
-            found++;
+            var deal = DealSource.Deal(1, i);
+            var r = solver.Solve(deal);
+            if (r.Outcome == Outcome.Won)
+            {
+                var fault = PairReplay.Check(DealText.Deal(deal), DealText.Solution(r.Solution), rules.DrawOne, rules.UnlimitedTurns);
+                if (fault != null) Console.WriteLine($"{i} FAULT {fault}");
+            }
+            times.Add(r.Elapsed.TotalMilliseconds);
+            if (r.Outcome == Outcome.Won) won++; else if (r.Outcome == Outcome.Lost) lost++; else undecided++;
+            Console.WriteLine($"{i} {r.Outcome} nodes={r.Nodes} ms={r.Elapsed.TotalMilliseconds:F1} len={r.Solution.Count}");
         }
-        File.WriteAllText(output, list.ToString());
+        times.Sort();
+        Console.WriteLine(string.Join(" ", Solver.Stats));
+        Console.WriteLine($"won {won} lost {lost} undecided {undecided} median {times[times.Count / 2]:F1}");
         return 0;
-    }
-
-    private static List<Card> Shuffled(Random random)
-    {
-        var deck = new List<Card>(52);
-        for (int suit = 0; suit < 4; suit++)
-            for (int rank = 1; rank <= 13; rank++) deck.Add(new Card(13 * suit + rank, rank, suit));
-        new Utils(random).ShuffleList(deck);
-        return deck;
-    }
-
-    /// <summary>Column tops are written face up (dealing positions 0, 2, 5, 9, 14, 20, 27), every other card face down.</summary>
-    private static string DealString(List<Card> deck)
-    {
-        var tops = new HashSet<int> { 0, 2, 5, 9, 14, 20, 27 };
-        return string.Join("*", deck.Select((c, i) => $"{c.Id}:{c.Rank}:{c.Suit}:{(tops.Contains(i) ? 1 : 0)}"));
     }
 }
