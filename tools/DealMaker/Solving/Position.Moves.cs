@@ -31,16 +31,16 @@ public sealed partial class Position
             }
 
         int n = 0;
-        for (int from = 0; from < COLUMNS; from++) n = GenerateFromColumn(into, n, from, firstEmpty, movable, kingCanEnter);
+        var reach = new Reach(movable, column, index, kingCanEnter);
+        for (int from = 0; from < COLUMNS; from++) n = GenerateFromColumn(into, n, from, firstEmpty, in reach);
         // Draw one with unlimited turns keeps every deck card within reach, so a deck card need only come down to hold
         // a card that can move onto it at once.
-        var reach = new Reach(movable, column, index, kingCanEnter);
         n = GenerateFromDeck(into, n, draws, redeal, firstEmpty, in reach);
         for (int suit = 0; suit < 4; suit++) n = GenerateFromFoundation(into, n, suit, firstEmpty, in reach);
         return n;
     }
 
-    private int GenerateFromColumn(Span<Move> into, int n, int from, int firstEmpty, ulong movable, bool kingCanEnter)
+    private int GenerateFromColumn(Span<Move> into, int n, int from, int firstEmpty, in Reach reach)
     {
         int len = length[from];
         if (len == 0) return n;
@@ -65,13 +65,13 @@ public sealed partial class Position
             if (turns) score = (short)(700 + 10 * hidden[from] - (len - idx));
             else if (idx == 0)
             {
-                if (!kingCanEnter && !loose) continue;
+                if (!reach.KingCanEnter && !loose) continue;
                 score = 600;
             }
             else
             {
                 int parent = cells[start + idx - 1];
-                if (!loose && !ParentCanBeUsed(parent, c, from, movable)) continue;
+                if (!loose && !ParentCanBeUsed(parent, c, in reach)) continue;
                 score = Fits(parent) ? (short)300 : (short)30;
             }
             for (int to = 0; to < COLUMNS; to++)
@@ -131,16 +131,49 @@ public sealed partial class Position
 
     /// <summary>
     /// Moving the run from <paramref name="c"/> up off its face-up parent only frees the parent, so it is worth it when
-    /// the parent can go up, can take the other card of c's rank and colour, or can move on.
+    /// the parent can go up, can move on by itself, or can take, to some purpose, the other card of c's rank and colour.
     /// </summary>
-    private bool ParentCanBeUsed(int parent, int c, int from, ulong movable)
+    private bool ParentCanBeUsed(int parent, int c, in Reach reach, ulong asked = 0)
     {
         if (Fits(parent)) return true;
-        int twin = SolverCard.Of(SolverCard.Suit(c) ^ 1, SolverCard.Rank(c));
-        if ((movable >> twin & 1) != 0) return true;
         for (int u = 0; u < COLUMNS; u++)
-            if (u != from && length[u] > 0 && SolverCard.Builds(parent, cells[u * COLUMN_CAPACITY + length[u] - 1])) return true;
-        return false;
+            if (length[u] > 0 && SolverCard.Builds(parent, cells[u * COLUMN_CAPACITY + length[u] - 1])) return true;
+        int twin = SolverCard.Of(SolverCard.Suit(c) ^ 1, SolverCard.Rank(c));
+        return ArrivalIsUsed(twin, in reach, asked);
+    }
+
+    /// <summary>
+    /// Some card that can move now could lie on <paramref name="c"/> (one rank lower, other colour) to some purpose.
+    /// </summary>
+    private bool HoldIsUsed(int c, in Reach reach, ulong asked = 0)
+    {
+        int rank = SolverCard.Rank(c);
+        if (rank == 1) return false;
+        int other = SolverCard.IsRed(c) ? 2 : 0;
+        return ArrivalIsUsed(SolverCard.Of(other, rank - 1), in reach, asked) || ArrivalIsUsed(SolverCard.Of(other + 1, rank - 1), in reach, asked);
+    }
+
+    /// <summary>
+    /// Card <paramref name="h"/> can move now, and its move would serve: from a column it turns a card, empties the
+    /// column for a king, or frees a parent that can be used; from the deck (when the deck is not always within reach,
+    /// any deck card) or a foundation, it can in turn hold such a card, or a foundation card under it can come down.
+    /// A card already being asked about answers no, so that a circle of cards justifies nothing.
+    /// </summary>
+    private bool ArrivalIsUsed(int h, in Reach reach, ulong asked)
+    {
+        ulong bit = 1UL << h;
+        if ((reach.Movable & bit) == 0 || (asked & bit) != 0) return false;
+        asked |= bit;
+        int k = reach.Column[h];
+        if (k < COLUMNS)
+        {
+            int idx = reach.Index[h];
+            if (idx == hidden[k]) return idx > 0 || reach.KingCanEnter;
+            return ParentCanBeUsed(cells[k * COLUMN_CAPACITY + idx - 1], h, in reach, asked);
+        }
+        if (k == IN_DECK && !freeDeck) return true;
+        if (HoldIsUsed(h, in reach, asked)) return true;
+        return k == ON_FOUNDATION && BelowCanComeDown(SolverCard.Suit(h), -1);
     }
 
     /// <summary>Set per generation: every deck card stays within reach whatever is drawn or played.</summary>
@@ -148,36 +181,6 @@ public sealed partial class Position
 
     /// <summary>Set per generation: every legal move is generated, for checking that the pruning loses nothing.</summary>
     private bool loose;
-
-    /// <summary>
-    /// Some card that can move now could lie on <paramref name="c"/> (one rank lower, other colour) to some purpose: from
-    /// a column, where its move turns a card, empties the column for a king or frees a parent that can be used; from the
-    /// deck or a foundation, if it in turn can hold such a card. With a deck that is not always within reach, any deck
-    /// card counts.
-    /// </summary>
-    private bool HoldIsUsed(int c, in Reach reach)
-    {
-        int rank = SolverCard.Rank(c);
-        if (rank == 1) return false;
-        int other = SolverCard.IsRed(c) ? 2 : 0;
-        for (int s = other; s < other + 2; s++)
-        {
-            int h = SolverCard.Of(s, rank - 1);
-            if ((reach.Movable >> h & 1) == 0) continue;
-            int k = reach.Column[h];
-            if (k < COLUMNS)
-            {
-                int idx = reach.Index[h];
-                if (idx == hidden[k] && idx > 0) return true;
-                if (idx == 0 && reach.KingCanEnter) return true;
-                if (idx > hidden[k] && ParentCanBeUsed(cells[k * COLUMN_CAPACITY + idx - 1], h, k, reach.Movable)) return true;
-            }
-            else if (k == IN_DECK && !freeDeck) return true;
-            else if (HoldIsUsed(h, in reach)) return true;
-            else if (k == ON_FOUNDATION && BelowCanComeDown(s, -1)) return true;
-        }
-        return false;
-    }
 
     /// <summary>
     /// With the deck always within reach, a deck card goes up only on the way for a higher card of its suit that is a

@@ -66,15 +66,6 @@ public sealed partial class Position
     /// <summary>The foundation takes the card next: its suit's pile is one rank lower.</summary>
     public bool Fits(int c) => foundation[SolverCard.Suit(c)] == SolverCard.Rank(c) - 1;
 
-    /// <summary>
-    /// Putting the card up can never cost the win: the opposite colour's two cards one rank lower and the card's
-    /// same-colour partner two ranks lower are up already. Then only cards that are up could ever want to lie on it,
-    /// and taking those back down helps no other card, even where foundation cards may come back.
-    /// </summary>
-    public bool IsSafeUp(int c)
-    {
-        int suit = SolverCard.Suit(c), rank = SolverCard.Rank(c);
-        int other1 = suit < 2 ? 2 : 0;
-        return foundation[other1] >= rank - 1 && foundation[other1 + 1] >= rank - 1 && foundation[suit ^ 1] >= rank - 2;
-    }
+    /// <summary>Putting the card up can never cost the win; see <see cref="SafeUp"/>.</summary>
+    public bool IsSafeUp(int c) => SafeUp.IsSafe(c, foundation);
 }

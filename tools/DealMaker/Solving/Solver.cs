@@ -37,7 +37,6 @@ public sealed class Solver
     }
 
     public GameRules Rules => rules;
-    public static long[] Stats = new long[24];
 
     /// <summary>Bytes this solver keeps between deals.</summary>
     public long Bytes => table.Bytes + moves.LongLength * 10 + path.LongLength * 24;
@@ -96,7 +95,6 @@ public sealed class Solver
         SortByScore(span[..n]);
         for (int i = 0; i < n && !stopped; i++)
         {
-            Stats[(int)span[i].Kind * 4 + (span[i].Cost > 1 && !span[i].FromDeck ? 1 : 0) + (span[i].Kind == MoveKind.ColumnToColumn && span[i].Index == 0 ? 2 : 0)]++;
             var change = position.Apply(in span[i]);
             path[pathLength++] = change;
             if (Search(depth + 1, spent + span[i].Cost)) return true;
