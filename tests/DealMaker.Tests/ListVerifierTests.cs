@@ -17,7 +17,7 @@ public class ListVerifierTests
         { "stray CR", true, (d, s) => d[..10] + "\r" + d[10..] + CRLF + s + CRLF, "line 1: a carriage return that does not end the line" },
         { "deal without solution", true, (d, s) => d + CRLF + s + CRLF + d + CRLF, "line 3: a deal without its solution line" },
         { "repeated deal", true, (d, s) => d + CRLF + s + CRLF + d + CRLF + s + CRLF, "line 3: the deal of line 1 again" },
-        { "second card up", true, (d, s) => Mark(d, 1, "1") + CRLF + s + CRLF, "card 2 \"" },
+        { "second card up", true, (d, s) => Mark(d, 1, "1") + CRLF + s + CRLF, "is marked face up but is dealt face down" },
         { "column top down", true, (d, s) => Mark(d, 27, "0") + CRLF + s + CRLF, "is marked face down but is dealt face up" },
         { "mark not a digit", true, (d, s) => Mark(d, 3, "true") + CRLF + s + CRLF, "is marked \"true\", not 0 or 1" },
         { "press of two with a full stock", false, (d, s) => d + CRLF + Replace(s, "5:-1:-1", "4:-1:-1") + CRLF, "a press draws 3 cards with 24 in the stock, not 2" },

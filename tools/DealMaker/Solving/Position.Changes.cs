@@ -63,7 +63,7 @@ public sealed partial class Position
                 RehashColumn(m.From);
                 break;
             case MoveKind.ColumnToColumn:
-                int count = length[m.To] - ColumnLengthBefore(m, c);
+                int count = length[m.To] - RunStart(m.To, c);
                 Array.Copy(cells, m.To * COLUMN_CAPACITY + length[m.To] - count, cells, m.From * COLUMN_CAPACITY + m.Index, count);
                 length[m.To] -= count;
                 length[m.From] = m.Index + count;
@@ -88,11 +88,11 @@ public sealed partial class Position
         }
     }
 
-    /// <summary>Where the moved run starts in the destination column: the run's first card is found there.</summary>
-    private int ColumnLengthBefore(in Move m, int c)
+    /// <summary>Where a moved run starts in its destination column: the index of its first card there.</summary>
+    private int RunStart(int column, int c)
     {
-        int baseIndex = m.To * COLUMN_CAPACITY;
-        int i = length[m.To] - 1;
+        int baseIndex = column * COLUMN_CAPACITY;
+        int i = length[column] - 1;
         while (cells[baseIndex + i] != c) i--;
         return i;
     }
