@@ -12,8 +12,8 @@ public sealed class SettingsAssetTests
         { "settings/ImageSettings", () => ImageSettings.Instance },
         { "settings/SoundSettings", () => SoundSettings.Instance },
         { "settings/WindowsSettings", () => WindowSettings.Instance },
-        { "deals/draw1", () => GameSettings.Instance },
-        { "deals/draw3", () => GameSettings.Instance },
+        { "deals/draw-one", () => GameSettings.Instance },
+        { "deals/draw-three", () => GameSettings.Instance },
     };
 
     [Theory]

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using DealMaker.Dealing;
+using DealMaker.Solving;
+
+namespace DealMaker.Benchmarking;
+
+/// <summary>The outcome of solving a fixed set of deals under one set of rules.</summary>
+public sealed record RuleRunRow(GameRules Rules, int Deals, int Won, int Lost, int Undecided, double MedianMs, double P99Ms, long PeakBytes, long SolverBytes)
+{
+    public double Decided => (double)(Won + Lost) / Deals;
+    public double Winnable => (double)Won / Deals;
+
+    /// <summary>The winnable share if every undecided deal were won.</summary>
+    public double WinnableAtMost => (double)(Won + Undecided) / Deals;
+}
+
+/// <summary>Solves deals 0 … n − 1 of a seed on every core, one solver per thread, and sums up times and outcomes.</summary>
+public static class RuleRun
+{
+    public static RuleRunRow Run(GameRules rules, ulong seed, int deals, SolverLimits limits, Action? dealDone = null)
+    {
+        var outcomes = new Outcome[deals];
+        var times = new double[deals];
+        long solverBytes = 0;
+        using (var solvers = new ThreadLocal<Solver>(() =>
+        {
+            var s = new Solver(rules, limits);
+            Interlocked.Add(ref solverBytes, s.Bytes);
+            return s;
+        }))
+        {
+            Parallel.For(0, deals, i =>
+            {
+                var result = solvers.Value!.Solve(DealSource.Deal(seed, i));
+                outcomes[i] = result.Outcome;
+                times[i] = result.Elapsed.TotalMilliseconds;
+                dealDone?.Invoke();
+            });
+        }
+        Array.Sort(times);
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        return new RuleRunRow(rules, deals, outcomes.Count(o => o == Outcome.Won), outcomes.Count(o => o == Outcome.Lost),
+            outcomes.Count(o => o == Outcome.Undecided), Percentile(times, 0.5), Percentile(times, 0.99), peak, solverBytes);
+    }
+
+    private static double Percentile(double[] sorted, double p) =>
+        sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
+}

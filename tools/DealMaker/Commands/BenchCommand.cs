@@ -1,0 +1,52 @@
+using System.CommandLine;
+using System.Globalization;
+using DealMaker.Benchmarking;
+using DealMaker.Solving;
+using Spectre.Console;
+
+namespace DealMaker.Commands;
+
+/// <summary>bench: the solver on a fixed seed's deals under all four rule sets, with shares, times and memory.</summary>
+internal static class BenchCommand
+{
+    public static Command Create()
+    {
+        var seed = Options.Seed(20190628);
+        var deals = Options.Deals(10_000);
+        var time = Options.TimeMs(1000);
+        var bits = Options.TableBits(22);
+        var command = new Command("bench", "Decide a fixed set of deals under draw one and three, with and without turns of the waste") { seed, deals, time, bits };
+        command.SetAction(result =>
+        {
+            int n = result.GetValue(deals);
+            var limits = new SolverLimits(long.MaxValue, TimeSpan.FromMilliseconds(result.GetValue(time)), result.GetValue(bits));
+            var rows = new List<RuleRunRow>();
+            AnsiConsole.Progress().Start(progress =>
+            {
+                foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true), new GameRules(true, false), new GameRules(false, false) })
+                {
+                    var task = progress.AddTask(rules.ToString(), maxValue: n);
+                    rows.Add(RuleRun.Run(rules, result.GetValue(seed), n, limits, () => task.Increment(1)));
+                }
+            });
+            AnsiConsole.Write(Table(rows));
+            AnsiConsole.MarkupLine($"{n} deals of seed {result.GetValue(seed)}, {result.GetValue(time)} ms and 2^{result.GetValue(bits)} table slots per deal, {Environment.ProcessorCount} threads.");
+            AnsiConsole.MarkupLine("Goals: decided ≥ 99.9 % with unlimited turns, median ≤ 10 ms, draw three unlimited winnable in 81.861 … 82.029 % (Blake & Gent 2019).");
+            return 0;
+        });
+        return command;
+    }
+
+    private static Table Table(IEnumerable<RuleRunRow> rows)
+    {
+        var table = new Table().AddColumns("rules", "decided", "winnable", "winnable if undecided won", "median", "p99", "peak memory", "solver memory");
+        foreach (var r in rows)
+            table.AddRow(r.Rules.ToString(), Percent(r.Decided), Percent(r.Winnable), Percent(r.WinnableAtMost),
+                Ms(r.MedianMs), Ms(r.P99Ms), Mb(r.PeakBytes), Mb(r.SolverBytes));
+        return table;
+    }
+
+    internal static string Percent(double share) => (100 * share).ToString("F2", CultureInfo.InvariantCulture) + " %";
+    private static string Ms(double ms) => ms.ToString("F2", CultureInfo.InvariantCulture) + " ms";
+    private static string Mb(long bytes) => (bytes / 1048576.0).ToString("F0", CultureInfo.InvariantCulture) + " MB";
+}

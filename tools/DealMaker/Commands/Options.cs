@@ -1,0 +1,38 @@
+using System.CommandLine;
+
+namespace DealMaker.Commands;
+
+/// <summary>Options several commands share.</summary>
+internal static class Options
+{
+    public static Option<string> Draw()
+    {
+        var option = new Option<string>("--draw") { Description = "one or three cards per press", Required = true };
+        option.AcceptOnlyFromAmong("one", "three");
+        return option;
+    }
+
+    public static Option<ulong> Seed(ulong byDefault) => new("--seed")
+    {
+        Description = "the deals are numbered from this seed",
+        DefaultValueFactory = _ => byDefault,
+    };
+
+    public static Option<int> Deals(int byDefault) => new("--deals")
+    {
+        Description = "how many deals to solve",
+        DefaultValueFactory = _ => byDefault,
+    };
+
+    public static Option<int> TimeMs(int byDefault) => new("--time-ms")
+    {
+        Description = "wall time one deal may take, in milliseconds",
+        DefaultValueFactory = _ => byDefault,
+    };
+
+    public static Option<int> TableBits(int byDefault) => new("--table-bits")
+    {
+        Description = "each search remembers at most 3/4 of 2^bits positions (10 bytes each): the memory bound",
+        DefaultValueFactory = _ => byDefault,
+    };
+}

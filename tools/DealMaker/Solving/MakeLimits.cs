@@ -1,0 +1,11 @@
+namespace DealMaker.Solving;
+
+/// <summary>The limits the shipped lists were made with; changing one changes the lists.</summary>
+public static class MakeLimits
+{
+    public const long NODES = 50_000;
+    public const long IMPROVE_NODES = 200_000;
+    public const int TABLE_BITS = 20;
+
+    public static SolverLimits Default => new(NODES, TableBits: TABLE_BITS, ImproveNodes: IMPROVE_NODES);
+}

@@ -1,0 +1,295 @@
+namespace DealMaker.Solving;
+
+public sealed partial class Position
+{
+    /// <summary>Room for every move of any position: column runs, reachable deck cards, foundation cards coming back.</summary>
+    public const int MAX_MOVES = 256;
+
+    /// <summary>
+    /// Every move worth trying, scored for the order of trial: foundation moves first, then moves that turn a card, empty
+    /// a column for a king or take a deck card, last the moves that only shift a run or take a card back down.
+    /// A move whose only effect is to free a card, a column or a foundation card is generated only when something can
+    /// use it at once: any winning line can put that move right before its use, so nothing winnable is lost.
+    /// </summary>
+    public int Generate(Span<Move> into, GameRules rules, bool prune = true)
+    {
+        Span<byte> draws = stackalloc byte[DECK_CARDS + 1];
+        Span<bool> redeal = stackalloc bool[DECK_CARDS + 1];
+        ReachableTargets(rules, draws, redeal);
+        Span<byte> column = stackalloc byte[52];
+        Span<byte> index = stackalloc byte[52];
+        ulong movable = Movable(draws, column, index);
+        freeDeck = rules.DrawOne && rules.UnlimitedTurns;
+        loose = !prune;
+        bool kingCanEnter = KingCanEnter(movable);
+        int firstEmpty = -1;
+        for (int k = 0; k < COLUMNS; k++)
+            if (length[k] == 0)
+            {
+                firstEmpty = k;
+                break;
+            }
+
+        int n = 0;
+        var reach = new Reach(movable, column, index, kingCanEnter);
+        for (int from = 0; from < COLUMNS; from++) n = GenerateFromColumn(into, n, from, firstEmpty, in reach);
+        // Draw one with unlimited turns keeps every deck card within reach, so a deck card need only come down to hold
+        // a card that can move onto it at once.
+        n = GenerateFromDeck(into, n, draws, redeal, firstEmpty, in reach);
+        for (int suit = 0; suit < 4; suit++) n = GenerateFromFoundation(into, n, suit, firstEmpty, in reach);
+        return n;
+    }
+
+    private int GenerateFromColumn(Span<Move> into, int n, int from, int firstEmpty, in Reach reach)
+    {
+        int len = length[from];
+        if (len == 0) return n;
+        int start = from * COLUMN_CAPACITY;
+        int top = cells[start + len - 1];
+        if (Fits(top))
+            into[n++] = new Move { Kind = MoveKind.ColumnToFoundation, From = (byte)from, Cost = (byte)(len - 1 == hidden[from] && hidden[from] > 0 ? 2 : 1), Score = 1000 };
+
+        for (int idx = hidden[from]; idx < len; idx++)
+        {
+            int c = cells[start + idx];
+            bool turns = idx == hidden[from] && idx > 0;
+            byte cost = (byte)(turns ? 2 : 1);
+            if (SolverCard.Rank(c) == 13)
+            {
+                // A king already at the bottom of its column gains nothing from another empty column.
+                if (idx > 0 && firstEmpty >= 0)
+                    into[n++] = new Move { Kind = MoveKind.ColumnToColumn, From = (byte)from, Index = (byte)idx, To = (byte)firstEmpty, Cost = cost, Score = (short)(700 + 10 * hidden[from]) };
+                continue;
+            }
+            short score;
+            if (turns) score = (short)(700 + 10 * hidden[from] - (len - idx));
+            else if (idx == 0)
+            {
+                if (!reach.KingCanEnter && !loose) continue;
+                score = 600;
+            }
+            else
+            {
+                int parent = cells[start + idx - 1];
+                if (!loose && !ParentCanBeUsed(parent, c, in reach)) continue;
+                score = Fits(parent) ? (short)300 : (short)30;
+            }
+            for (int to = 0; to < COLUMNS; to++)
+            {
+                if (to == from || length[to] == 0) continue;
+                if (SolverCard.Builds(c, cells[to * COLUMN_CAPACITY + length[to] - 1]))
+                    into[n++] = new Move { Kind = MoveKind.ColumnToColumn, From = (byte)from, Index = (byte)idx, To = (byte)to, Cost = cost, Score = score };
+            }
+        }
+        return n;
+    }
+
+    private int GenerateFromDeck(Span<Move> into, int n, ReadOnlySpan<byte> draws, ReadOnlySpan<bool> redeal, int firstEmpty, in Reach reach)
+    {
+        for (int q = 1; q <= deckLength; q++)
+        {
+            if (draws[q] == byte.MaxValue) continue;
+            int c = deck[q - 1];
+            byte cost = (byte)(draws[q] + 1);
+            if (Fits(c) && (loose || !freeDeck || UpIsUsed(c)))
+                into[n++] = new Move { Kind = MoveKind.DeckToFoundation, Target = (byte)q, Redeal = redeal[q], Cost = cost, Score = (short)(1000 - draws[q]) };
+            if (freeDeck && !loose && !HoldIsUsed(c, in reach)) continue;
+            if (SolverCard.Rank(c) == 13)
+            {
+                if (firstEmpty >= 0)
+                    into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)firstEmpty, Cost = cost, Score = (short)(400 - draws[q]) };
+                continue;
+            }
+            for (int to = 0; to < COLUMNS; to++)
+                if (length[to] > 0 && SolverCard.Builds(c, cells[to * COLUMN_CAPACITY + length[to] - 1]))
+                    into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)to, Cost = cost, Score = (short)(500 - draws[q]) };
+        }
+        return n;
+    }
+
+    /// <summary>
+    /// A foundation card comes back down only to hold a card that can move onto it at once, or to let the card under
+    /// it come down too.
+    /// </summary>
+    private int GenerateFromFoundation(Span<Move> into, int n, int suit, int firstEmpty, in Reach reach)
+    {
+        int height = foundation[suit];
+        if (height == 0) return n;
+        int c = SolverCard.Of(suit, height);
+        if (height == 13)
+        {
+            if (firstEmpty >= 0 && (loose || HoldIsUsed(c, in reach) || BelowCanComeDown(suit, -1)))
+                into[n++] = new Move { Kind = MoveKind.FoundationToColumn, From = (byte)suit, To = (byte)firstEmpty, Cost = 1, Score = 10 };
+            return n;
+        }
+        bool held = loose || HoldIsUsed(c, in reach);
+        for (int to = 0; to < COLUMNS; to++)
+            if (length[to] > 0 && SolverCard.Builds(c, cells[to * COLUMN_CAPACITY + length[to] - 1]) && (held || BelowCanComeDown(suit, to)))
+                into[n++] = new Move { Kind = MoveKind.FoundationToColumn, From = (byte)suit, To = (byte)to, Cost = 1, Score = 20 };
+        return n;
+    }
+
+    /// <summary>
+    /// Moving the run from <paramref name="c"/> up off its face-up parent only frees the parent, so it is worth it when
+    /// the parent can go up, can move on by itself, or can take, to some purpose, the other card of c's rank and colour.
+    /// </summary>
+    private bool ParentCanBeUsed(int parent, int c, in Reach reach, ulong asked = 0)
+    {
+        if (Fits(parent)) return true;
+        for (int u = 0; u < COLUMNS; u++)
+            if (length[u] > 0 && SolverCard.Builds(parent, cells[u * COLUMN_CAPACITY + length[u] - 1])) return true;
+        int twin = SolverCard.Of(SolverCard.Suit(c) ^ 1, SolverCard.Rank(c));
+        return ArrivalIsUsed(twin, in reach, asked);
+    }
+
+    /// <summary>
+    /// Some card that can move now could lie on <paramref name="c"/> (one rank lower, other colour) to some purpose.
+    /// </summary>
+    private bool HoldIsUsed(int c, in Reach reach, ulong asked = 0)
+    {
+        int rank = SolverCard.Rank(c);
+        if (rank == 1) return false;
+        int other = SolverCard.IsRed(c) ? 2 : 0;
+        return ArrivalIsUsed(SolverCard.Of(other, rank - 1), in reach, asked) || ArrivalIsUsed(SolverCard.Of(other + 1, rank - 1), in reach, asked);
+    }
+
+    /// <summary>
+    /// Card <paramref name="h"/> can move now, and its move would serve: from a column it turns a card, empties the
+    /// column for a king, or frees a parent that can be used; from the deck (when the deck is not always within reach,
+    /// any deck card) or a foundation, it can in turn hold such a card, or a foundation card under it can come down.
+    /// A card already being asked about answers no, so that a circle of cards justifies nothing.
+    /// </summary>
+    private bool ArrivalIsUsed(int h, in Reach reach, ulong asked)
+    {
+        ulong bit = 1UL << h;
+        if ((reach.Movable & bit) == 0 || (asked & bit) != 0) return false;
+        asked |= bit;
+        int k = reach.Column[h];
+        if (k < COLUMNS)
+        {
+            int idx = reach.Index[h];
+            if (idx == hidden[k]) return idx > 0 || reach.KingCanEnter;
+            return ParentCanBeUsed(cells[k * COLUMN_CAPACITY + idx - 1], h, in reach, asked);
+        }
+        if (k == IN_DECK && !freeDeck) return true;
+        if (HoldIsUsed(h, in reach, asked)) return true;
+        return k == ON_FOUNDATION && BelowCanComeDown(SolverCard.Suit(h), -1);
+    }
+
+    /// <summary>Set per generation: every deck card stays within reach whatever is drawn or played.</summary>
+    private bool freeDeck;
+
+    /// <summary>Set per generation: every legal move is generated, for checking that the pruning loses nothing.</summary>
+    private bool loose;
+
+    /// <summary>
+    /// With the deck always within reach, a deck card goes up only on the way for a higher card of its suit that is a
+    /// column top (or when the rest of its suit is all in the deck).
+    /// </summary>
+    private bool UpIsUsed(int c)
+    {
+        int suit = SolverCard.Suit(c);
+        for (int rank = SolverCard.Rank(c) + 1; rank <= 13; rank++)
+        {
+            int next = SolverCard.Of(suit, rank);
+            if (deckSlot[next] >= 0 && (deckRemoved >> deckSlot[next] & 1) == 0) continue;
+            for (int k = 0; k < COLUMNS; k++)
+                if (Top(k) == next) return true;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Where the cards that can move lie, for one generation.</summary>
+    private readonly ref struct Reach(ulong movable, ReadOnlySpan<byte> column, ReadOnlySpan<byte> index, bool kingCanEnter)
+    {
+        public readonly ulong Movable = movable;
+
+        /// <summary>The column of a movable card, or <see cref="IN_DECK"/>, or <see cref="ON_FOUNDATION"/>.</summary>
+        public readonly ReadOnlySpan<byte> Column = column;
+
+        public readonly ReadOnlySpan<byte> Index = index;
+        public readonly bool KingCanEnter = kingCanEnter;
+    }
+
+    private const byte IN_DECK = 7;
+    private const byte ON_FOUNDATION = 8;
+
+    /// <summary>Once the top card of the suit's foundation is down, the card under it could come down onto a column top.</summary>
+    private bool BelowCanComeDown(int suit, int coveredColumn)
+    {
+        int height = foundation[suit];
+        if (height < 2) return false;
+        int below = SolverCard.Of(suit, height - 1);
+        for (int u = 0; u < COLUMNS; u++)
+            if (u != coveredColumn && length[u] > 0 && SolverCard.Builds(below, cells[u * COLUMN_CAPACITY + length[u] - 1])) return true;
+        return false;
+    }
+
+    /// <summary>Cards that can move now, one bit each: face-up column cards, deck cards the presses reach, foundation tops.</summary>
+    private ulong Movable(ReadOnlySpan<byte> draws, Span<byte> column, Span<byte> index)
+    {
+        ulong bits = 0;
+        for (int k = 0; k < COLUMNS; k++)
+            for (int i = hidden[k]; i < length[k]; i++)
+            {
+                int c = cells[k * COLUMN_CAPACITY + i];
+                bits |= 1UL << c;
+                column[c] = (byte)k;
+                index[c] = (byte)i;
+            }
+        for (int q = 1; q <= deckLength; q++)
+            if (draws[q] != byte.MaxValue)
+            {
+                bits |= 1UL << deck[q - 1];
+                column[deck[q - 1]] = IN_DECK;
+            }
+        for (int suit = 0; suit < 4; suit++)
+            if (foundation[suit] > 0)
+            {
+                int c = SolverCard.Of(suit, foundation[suit]);
+                bits |= 1UL << c;
+                column[c] = ON_FOUNDATION;
+            }
+        return bits;
+    }
+
+    /// <summary>A king could go into an empty column: one that can move and is not already the bottom of a column.</summary>
+    private bool KingCanEnter(ulong movable)
+    {
+        for (int suit = 0; suit < 4; suit++)
+        {
+            int king = SolverCard.Of(suit, 13);
+            if ((movable >> king & 1) == 0) continue;
+            bool atBottom = false;
+            for (int k = 0; k < COLUMNS; k++)
+                if (length[k] > 0 && cells[k * COLUMN_CAPACITY] == king) atBottom = true;
+            if (!atBottom) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// For each waste length q (1 … deck length) that the presses can bring about, the solution entries it costs
+    /// (presses, and the turn of the waste where that is allowed and needed); 255 where it cannot be reached.
+    /// </summary>
+    public void ReachableTargets(GameRules rules, Span<byte> draws, Span<bool> redeal)
+    {
+        draws.Fill(byte.MaxValue);
+        redeal.Clear();
+        int step = rules.DrawOne ? 1 : 3;
+        if (waste > 0) draws[waste] = 0;
+        for (int q = waste + step; q < deckLength + step; q += step)
+            draws[Math.Min(q, deckLength)] = (byte)((q - waste) / step);
+        if (!rules.UnlimitedTurns) return;
+
+        int toEnd = (StockCount + step - 1) / step;
+        for (int q = step; q < deckLength + step; q += step)
+        {
+            int target = Math.Min(q, deckLength);
+            if (draws[target] != byte.MaxValue) continue;
+            draws[target] = (byte)(toEnd + 1 + q / step);
+            redeal[target] = true;
+        }
+    }
+}

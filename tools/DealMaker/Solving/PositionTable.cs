@@ -1,0 +1,65 @@
+namespace DealMaker.Solving;
+
+/// <summary>
+/// The positions seen in one search, with the fewest solution entries spent to reach each: open addressing on the
+/// 64-bit keys, a fixed size so that memory is bounded, and clearing that costs only what was used.
+/// </summary>
+public sealed class PositionTable
+{
+    private readonly ulong[] keys;
+    private readonly ushort[] spent;
+    private readonly int[] used;
+    private readonly int mask;
+    private readonly int limit;
+    private int count;
+
+    /// <param name="bits">The table holds 2^bits slots and is counted full at three quarters.</param>
+    public PositionTable(int bits)
+    {
+        keys = new ulong[1 << bits];
+        spent = new ushort[1 << bits];
+        mask = (1 << bits) - 1;
+        limit = (1 << bits) / 4 * 3;
+        used = new int[limit + 1];
+    }
+
+    public int Count => count;
+    public bool IsFull => count >= limit;
+
+    /// <summary>Bytes held by the table, for the memory report.</summary>
+    public long Bytes => keys.LongLength * (sizeof(ulong) + sizeof(ushort)) + used.LongLength * sizeof(int);
+
+    /// <summary>
+    /// True when the position is new, or was last reached having spent more; it is then recorded with
+    /// <paramref name="cost"/>. False when it was reached before as cheaply, or when the table is full.
+    /// </summary>
+    public bool Visit(ulong key, int cost)
+    {
+        int slot = (int)(key >> 20) & mask;
+        while (true)
+        {
+            ulong k = keys[slot];
+            if (k == key)
+            {
+                if (spent[slot] <= cost) return false;
+                spent[slot] = (ushort)cost;
+                return true;
+            }
+            if (k == 0)
+            {
+                if (count >= limit) return false;
+                keys[slot] = key;
+                spent[slot] = (ushort)Math.Min(cost, ushort.MaxValue);
+                used[count++] = slot;
+                return true;
+            }
+            slot = (slot + 1) & mask;
+        }
+    }
+
+    public void Clear()
+    {
+        for (int i = 0; i < count; i++) keys[used[i]] = 0;
+        count = 0;
+    }
+}

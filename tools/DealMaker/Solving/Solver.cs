@@ -1,0 +1,211 @@
+using System.Diagnostics;
+
+namespace DealMaker.Solving;
+
+/// <summary>
+/// Decides one deal at a time by depth-first search over whole moves, with safe foundation moves made without
+/// branching and a table of positions already tried. When won, a second search bounded by the first solution's length
+/// looks for shorter ones. One solver per thread: it reuses its table and buffers from deal to deal.
+/// </summary>
+public sealed class Solver
+{
+    private const int MAX_DEPTH = 2000;
+    private const int CHECK_EVERY = 1024;
+
+    private readonly GameRules rules;
+    private readonly SolverLimits limits;
+    private readonly PositionTable table;
+    private readonly Move[] moves = new Move[MAX_DEPTH * Position.MAX_MOVES];
+    private readonly Change[] path = new Change[2 * MAX_DEPTH + 64];
+    private readonly Stopwatch clock = new();
+    private int pathLength;
+    private Move[] best = [];
+    private int bestCost;
+
+    private Position position = null!;
+    private bool improving;
+    private long nodes;
+    private long nodeLimit;
+    private bool stopped;
+    private bool memoryFull;
+
+    public Solver(GameRules rules, SolverLimits limits)
+    {
+        this.rules = rules;
+        this.limits = limits;
+        table = new PositionTable(limits.TableBits);
+    }
+
+    public GameRules Rules => rules;
+
+    /// <summary>Bytes this solver keeps between deals.</summary>
+    public long Bytes => table.Bytes + moves.LongLength * 10 + path.LongLength * 24;
+
+    /// <param name="dealIds">52 card ids in dealing order.</param>
+    public SolveResult Solve(IReadOnlyList<int> dealIds)
+    {
+        clock.Restart();
+        nodes = 0;
+        memoryFull = false;
+        bestCost = int.MaxValue;
+        best = [];
+
+        bool won = Run(dealIds, improve: false, limits.Nodes);
+        bool exhausted = !stopped;
+        if (won && limits.ImproveNodes > 0) Run(dealIds, improve: true, limits.ImproveNodes);
+
+        var outcome = won ? Outcome.Won : exhausted ? Outcome.Lost : Outcome.Undecided;
+        var solution = won ? SolutionWriter.Write(dealIds, best, rules) : [];
+        table.Clear();
+        return new SolveResult(outcome, solution, nodes, clock.Elapsed, memoryFull);
+    }
+
+    private bool Run(IReadOnlyList<int> dealIds, bool improve, long budget)
+    {
+        table.Clear();
+        position = new Position(dealIds);
+        pathLength = 0;
+        improving = improve;
+        stopped = false;
+        nodeLimit = nodes + budget;
+        bool won = Search(0, 0);
+        if (won) Keep(CostOfPath());
+        return won;
+    }
+
+    private bool Search(int depth, int spent)
+    {
+        int mark = pathLength;
+        spent += MakeSafeMoves();
+        if (position.IsWon || (position.HiddenCount == 0 && position.DeckLength == 0 && FinishUp(ref spent)))
+        {
+            if (!improving) return true;
+            if (spent < bestCost) Keep(spent);
+            UndoTo(mark);
+            return false;
+        }
+        if (improving && spent + LowerBound() >= bestCost || !Allowed(depth, spent))
+        {
+            UndoTo(mark);
+            return false;
+        }
+
+        var span = moves.AsSpan(depth * Position.MAX_MOVES, Position.MAX_MOVES);
+        int n = position.Generate(span, rules, limits.Prune);
+        SortByScore(span[..n]);
+        for (int i = 0; i < n && !stopped; i++)
+        {
+            var change = position.Apply(in span[i]);
+            path[pathLength++] = change;
+            if (Search(depth + 1, spent + span[i].Cost)) return true;
+            pathLength--;
+            position.Revert(in change);
+        }
+        UndoTo(mark);
+        return false;
+    }
+
+    /// <summary>Counts the node against the limits and records the position; false when it need not be searched.</summary>
+    private bool Allowed(int depth, int spent)
+    {
+        if (++nodes % CHECK_EVERY == 0 && (nodes >= nodeLimit || (limits.Time is { } time && clock.Elapsed >= time)))
+            stopped = true;
+        if (stopped || depth >= MAX_DEPTH)
+        {
+            stopped = true;
+            return false;
+        }
+        if (table.Visit(position.Key(rules), improving ? spent : 0)) return true;
+        if (table.IsFull)
+        {
+            memoryFull = true;
+            stopped = true;
+        }
+        return false;
+    }
+
+    /// <summary>Every entry still needed: a move up for each card not up, a turn for each face-down card, the presses for the stock.</summary>
+    private int LowerBound() =>
+        52 - position.OnFoundations + position.HiddenCount + (rules.DrawOne ? position.StockCount : (position.StockCount + 2) / 3);
+
+    private int MakeSafeMoves()
+    {
+        int spent = 0;
+        bool wasteToo = rules.DrawOne || !rules.UnlimitedTurns;
+        bool again = true;
+        while (again)
+        {
+            again = false;
+            for (int k = 0; k < Position.COLUMNS; k++)
+            {
+                int top = position.Top(k);
+                if (top < 0 || !position.Fits(top) || !position.IsSafeUp(top)) continue;
+                spent += Push(new Move { Kind = MoveKind.ColumnToFoundation, From = (byte)k });
+                again = true;
+            }
+            int w = position.WasteTop;
+            if (wasteToo && w >= 0 && position.Fits(w) && position.IsSafeUp(w))
+            {
+                spent += Push(new Move { Kind = MoveKind.DeckToFoundation, Target = (byte)position.Waste });
+                again = true;
+            }
+        }
+        return spent;
+    }
+
+    /// <summary>With every card face up and the deck pile empty, the lowest card left is always a column top that fits.</summary>
+    private bool FinishUp(ref int spent)
+    {
+        while (!position.IsWon)
+        {
+            int k = 0;
+            while (k < Position.COLUMNS && !(position.Top(k) >= 0 && position.Fits(position.Top(k)))) k++;
+            if (k == Position.COLUMNS) return false;
+            spent += Push(new Move { Kind = MoveKind.ColumnToFoundation, From = (byte)k });
+        }
+        return true;
+    }
+
+    private int Push(Move m)
+    {
+        var change = position.Apply(in m);
+        m.Cost = (byte)(change.Turned ? 2 : 1);
+        path[pathLength++] = change with { Move = m };
+        return m.Cost;
+    }
+
+    private void UndoTo(int mark)
+    {
+        while (pathLength > mark) position.Revert(in path[--pathLength]);
+    }
+
+    private void Keep(int cost)
+    {
+        bestCost = cost;
+        best = new Move[pathLength];
+        for (int i = 0; i < pathLength; i++) best[i] = path[i].Move;
+    }
+
+    private int CostOfPath()
+    {
+        int cost = 0;
+        for (int i = 0; i < pathLength; i++) cost += path[i].Move.Cost;
+        return cost;
+    }
+
+    /// <summary>Stable, so the order of trial and with it every result is the same on every run.</summary>
+    private static void SortByScore(Span<Move> span)
+    {
+        for (int i = 1; i < span.Length; i++)
+        {
+            var m = span[i];
+            int j = i - 1;
+            while (j >= 0 && span[j].Score < m.Score)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+            span[j + 1] = m;
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace DealMaker.Solving;
+
+/// <summary>
+/// How far one deal's search may go. Node counts keep a run repeatable on any machine; the time limit is for
+/// benchmarks only, where repeatability does not matter.
+/// </summary>
+/// <param name="Nodes">Positions the search for a first solution may expand.</param>
+/// <param name="Time">Wall time for the whole deal, if bounded by time at all.</param>
+/// <param name="TableBits">The position table holds 2^TableBits slots: the memory bound of one search.</param>
+/// <param name="ImproveNodes">Positions a second, bounded search may expand looking for a shorter solution.</param>
+/// <param name="Prune">Leave out moves that only free something nothing can use at once; off only to check that this loses nothing.</param>
+public sealed record SolverLimits(long Nodes, TimeSpan? Time = null, int TableBits = 21, long ImproveNodes = 0, bool Prune = true);
