@@ -58,6 +58,22 @@ public class SolutionAsset
         return usable > 0 ? usable : throw NothingUsable();
     }
 
+    /// <summary>
+    /// Proves the list can deal by finding its first usable pair; cheaper than <see cref="Validate"/> at start-up,
+    /// while a bad pair further on is still caught (and skipped) when it is drawn.
+    /// </summary>
+    /// <exception cref="InvalidDataException">No pair of the list is usable.</exception>
+    public void EnsureUsable()
+    {
+        for (int index = 0; index < Count; index++)
+        {
+            if (rejected.Contains(index)) continue;
+            if (IsUsable(index, out var reason)) return;
+            Reject(index, reason);
+        }
+        throw NothingUsable();
+    }
+
     private bool IsUsable(int index, out string reason) =>
         CalendarParser.TryParse(txtLines[2 * index], txtLines[2 * index + 1], out _, out _, out reason);
 

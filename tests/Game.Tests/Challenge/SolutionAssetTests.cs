@@ -97,10 +97,19 @@ public class SolutionAssetTests
     }
 
     [Fact]
+    public void The_start_up_check_passes_a_list_whose_bad_pairs_come_after_a_usable_one()
+    {
+        var asset = new SolutionAsset(List("\r\n", true, One.deal, One.solution, "1:1:0:0", One.solution));
+        asset.EnsureUsable();
+        Assert.Equal(One.deal, asset.Get()[0]);
+    }
+
+    [Fact]
     public void A_list_with_no_usable_pair_is_a_clear_error_not_an_endless_draw()
     {
         var asset = new SolutionAsset(List("\r\n", true, "1:1:0:0", One.solution, One.deal, "x"));
         Assert.Contains("no usable pair", Assert.Throws<InvalidDataException>(() => asset.Validate()).Message);
+        Assert.Contains("no usable pair", Assert.Throws<InvalidDataException>(() => new SolutionAsset(List("\r\n", true, "1:1:0:0", One.solution, One.deal, "x")).EnsureUsable()).Message);
         Assert.Throws<InvalidDataException>(() => asset.Get());
         Assert.Throws<InvalidDataException>(() => new SolutionAsset(List("\n", false, "1:1:0:0", One.solution)).Get());
     }
