@@ -11,6 +11,8 @@ public static class Program
     {
         // The engine logs every move it replays; the verifier replays hundreds of thousands.
         StdErrSink.Enabled = false;
+        // Logs of long runs are read later; eighty columns would wrap the tables past reading.
+        if (Console.IsOutputRedirected) Spectre.Console.AnsiConsole.Profile.Width = 160;
         var root = new RootCommand("Makes and checks the game's deal lists with a solver of its own")
         {
             MakeCommand.Create(),
