@@ -50,7 +50,10 @@ public sealed partial class HUDController
         hud.BuildBottomPanel(layout);
         hud.BuildAutoComplete(layout);
         hud.BuildNoHint(layout);
-        hud.popUpWindow = DropUpMenuBuilder.Build(layout, 5, (int)PanelHeight + 8, (int)PanelHeight + 8, x: -470);
+        // The menu stands on a holder above the panel, so its own tap catcher never covers the button that closes it.
+        var menuHolder = layout.CreateChild("MenuHolder")
+            .Anchor(Vector2.Zero, Vector2.One, new Vector2(0, -(PanelHeight + 6)), new Vector2(0, (PanelHeight + 6) / 2));
+        hud.popUpWindow = DropUpMenuBuilder.Build(menuHolder, 5, 0, 0, x: -470);
         hud.triggerFull = Shield(canvas, "TriggerFull", hud);
         return hud;
     }
