@@ -117,7 +117,11 @@ public sealed partial class StageManager
         PopUpExitSolution();
     }
 
-    public void PopUpExitSolution() => PopUpManager.Instance.ShowDialog(Dialogs.Done, OnSolutionNewGame, OnSolutionRestart);
+    public void PopUpExitSolution()
+    {
+        Log.Info("ZeltoEventLog:SolutionDone");
+        PopUpManager.Instance.ShowDialog(Dialogs.Done, OnSolutionNewGame, OnSolutionRestart);
+    }
 
     public void OnSolutionNewGame()
     {

@@ -11,6 +11,7 @@ public sealed partial class HUDController
     public const float PanelSpacing = 8;
     public const float PanelHeight = 64;
     public const float BarHeight = 40;
+    public const float MenuX = -470;
     public static readonly Rgba StripColor = new(0.02f, 0.08f, 0.05f, 0.55f);
     static readonly Rgba BarText = new(1, 1, 1, 0.95f);
 
@@ -53,7 +54,7 @@ public sealed partial class HUDController
         // The menu stands on a holder above the panel, so its own tap catcher never covers the button that closes it.
         var menuHolder = layout.CreateChild("MenuHolder")
             .Anchor(Vector2.Zero, Vector2.One, new Vector2(0, -(PanelHeight + 6)), new Vector2(0, (PanelHeight + 6) / 2));
-        hud.popUpWindow = DropUpMenuBuilder.Build(menuHolder, 5, 0, 0, x: -470);
+        hud.popUpWindow = DropUpMenuBuilder.Build(menuHolder, 5, 0, 0, x: MenuX);
         hud.triggerFull = Shield(canvas, "TriggerFull", hud);
         return hud;
     }

@@ -70,6 +70,22 @@ public sealed partial class HUDController : Component
         bool upright = size.Y > size.X;
         scaler.ReferenceResolution = upright ? new Vector2(720, 1280) : new Vector2(1280, 720);
         scaler.MatchWidthOrHeight = upright ? 0 : 1;
+        FitButtonRows();
+    }
+
+    /// <summary>A narrow (upright) window shrinks the button rows to its width rather than cutting off their ends.</summary>
+    void FitButtonRows()
+    {
+        float width = bottomPanel.targetPanel.Size.X - 16;
+        foreach (var row in new[] { bottomPanel.mainButtonsContainer, bottomPanel.solutionButtonsContainer })
+        {
+            float scale = Math.Min(1f, width / row.Size.X);
+            if (row.LocalScale.X != scale) row.LocalScale = new Vector2(scale, scale);
+        }
+        // The menu keeps above the new-game button but inside the window.
+        var menu = popUpWindow.SceneObject;
+        float x = Math.Max(MenuX, -width / 2 + DropUpMenuBuilder.EntrySize.X / 2);
+        if (menu.AnchoredPosition.X != x) menu.AnchoredPosition = menu.AnchoredPosition with { X = x };
     }
 
     public void setTrigger(bool isFull, Action? action)
