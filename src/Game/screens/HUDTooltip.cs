@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovelle.Game.Controller;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.UI;
 
@@ -22,7 +23,9 @@ public sealed class HUDTooltip : Component
 
     protected override void Update(float deltaTime)
     {
-        bool show = button.IsHovered && button.IsInteractable;
+        // An open new-game menu stands where the tooltips would show.
+        bool menuOpen = SceneInstances.Find<HUDController>() is { popUpWindow.isOpened: true };
+        bool show = button.IsHovered && button.IsInteractable && !menuOpen;
         if (tip.ActiveSelf != show) tip.SetActive(show);
     }
 }

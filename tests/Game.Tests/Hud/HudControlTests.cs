@@ -190,4 +190,22 @@ public sealed class HudControlTests
         h.Host.StepSeconds(3);
         Assert.True(h.Game.IsComplete());
     }
+
+    [Fact]
+    public void F1_opens_the_rules_and_game_keys_wait_while_a_window_lies_over_the_board()
+    {
+        using var h = new StageHarness();
+        h.Host.PressKey(Key.F1);
+        Assert.Equal(WindowLayer.RuleName, HudPlay.TopWindow());
+        Assert.Contains("alternating colours", HudPlay.Windows.resources.Values.Single().GetComponentsInChildren<Ovelle.Platform.UI.Text>().First(t => t.Value.Length > 100).Value);
+        h.Host.StepSeconds(1);
+        h.Host.PressKey(Key.Space);
+        h.Settle();
+        Assert.Equal(0, h.Stage.managerLogic.moves);
+        h.Host.PressKey(Key.Escape);
+        h.Host.StepSeconds(1);
+        h.Host.PressKey(Key.Space);
+        h.Settle();
+        Assert.Equal(1, h.Stage.managerLogic.moves);
+    }
 }
