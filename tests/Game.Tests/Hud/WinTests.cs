@@ -154,4 +154,55 @@ public sealed class WinTests
         Assert.False(h.Game.IsComplete());
         Assert.Equal(dealt, h.Layout());
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(30, false)]
+    [InlineData(41, false)]
+    [InlineData(42, true)]
+    public void A_win_is_the_best_time_when_faster_than_the_stored_one_or_the_first(int stored, bool best)
+    {
+        using var h = new StageHarness(configure: s => s.isAutoCompleteSet = false);
+        int type = StatsGameType.Current();
+        var stats = StatsSettings.Instance;
+        stats.shortestTime[type] = stored;
+        stats.shortestTime[(type + 1) % 6] = 1;
+        HudPlay.NearlySolved(h);
+        StartWithJack(h);
+        h.Host.StepSeconds(40);
+        HudPlay.TapColumnTops(h);
+        HudPlay.TapColumnTops(h);
+        h.Host.StepSeconds(0.6);
+
+        Assert.True(h.Stage.managerLogic.isGameWin);
+        Assert.Equal(41, (int)h.Stage.managerLogic.timer);
+        Assert.Equal(best, h.Stage.GetBestTime());
+        Assert.Equal(stored == 0 || best ? 41 : stored, stats.shortestTime[type]);
+    }
+
+    [Fact]
+    public void A_won_daily_challenge_shows_the_total_score_window_and_continue_closes_it()
+    {
+        using var h = new StageHarness(configure: s =>
+        {
+            s.isAutoCompleteSet = false;
+            s.isCalendarGame = true;
+        });
+        HudPlay.NearlySolved(h);
+        HudPlay.TapColumnTops(h);
+        HudPlay.TapColumnTops(h);
+        HudPlay.TapColumnTops(h);
+        h.Host.StepSeconds(0.6 + StageManager.WIN_WINDOW_SECONDS + 0.5);
+
+        Assert.Equal(WindowLayer.WinDailyName, HudPlay.TopWindow());
+        var result = HudPlay.Windows.winDailyScreen.GetComponent<ResultPlaceholderScreen>()!;
+        Assert.Equal("Total Score", result.titleData!.text1);
+        Assert.Equal(StringsConvert.ConvertToComaFormat(h.Stage.managerLogic.score), result.titleData.text2);
+        Assert.True(result.titleData.isImageMark);
+
+        HudPlay.TapWindowButton(h, "Continue");
+        h.Host.StepSeconds(1);
+        Assert.Null(HudPlay.TopWindow());
+        Assert.False(h.Settings.isGameStarted);
+    }
 }
