@@ -208,4 +208,28 @@ public sealed class HudControlTests
         h.Settle();
         Assert.Equal(1, h.Stage.managerLogic.moves);
     }
+
+    [Fact]
+    public void The_bottom_panel_slides_away_and_back_and_a_hidden_one_only_records_the_state()
+    {
+        using var h = new StageHarness();
+        var slide = h.Hud.bottomPanel;
+        h.Hud.ToggleBottomPanel();
+        Assert.False(h.Hud.isBottomPanelShown);
+        h.Host.StepSeconds(0.5);
+        Assert.Equal(slide.closedAnchor, slide.targetPanel.AnchoredPosition.Y);
+        Assert.False(slide.anim);
+
+        h.Hud.ToggleBottomPanel();
+        h.Host.StepSeconds(0.5);
+        Assert.Equal(slide.openedAnchor, slide.targetPanel.AnchoredPosition.Y);
+
+        h.Hud.VisibleLayout(false);
+        Assert.True(h.Hud.WinGame);
+        h.Hud.ToggleBottomPanel();
+        Assert.False(slide.anim);
+        h.Hud.VisibleLayout(true);
+        h.Host.StepSeconds(0.1);
+        Assert.Equal(slide.closedAnchor, slide.targetPanel.AnchoredPosition.Y);
+    }
 }
