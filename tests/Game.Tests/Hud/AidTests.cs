@@ -179,4 +179,23 @@ public sealed class AidTests
         Assert.Equal(0, ADManager.Interstitials(other));
         Assert.Equal(2, ADManager.Interstitials(button));
     }
+
+    [Fact]
+    public void Magic_with_no_card_to_send_home_shows_the_notice_and_asks_for_no_ad()
+    {
+        using var h = new StageHarness();
+        HudPlay.NearlySolved(h);
+        var steps = h.Stage.commandBuilder!.ConvertContractCommandToICommand(h.Game.solutionCommands, true);
+        foreach (var step in steps.Skip(steps.Count - 5)) h.Stage.executor.Execute(step, true, false);
+        h.Settle(5);
+        Assert.True(h.Game.IsComplete());
+
+        h.Press("MagicButton");
+
+        Assert.Equal("No cards that can be used for magic", Global.LastToast);
+        Assert.False(ADManager.RewardedRequests.ContainsKey("Magic"));
+        Assert.NotNull(h.Host.Scene.Find("Toast"));
+        h.Host.StepSeconds(Global.ToastSeconds + 0.5);
+        Assert.Null(h.Host.Scene.Find("Toast"));
+    }
 }
