@@ -37,6 +37,8 @@ public sealed class BoardLog : Component
                 Log.Info(Line($"card {c.Id} rank {c.Rank} suit {c.Suit} open {(c.isOppened ? 1 : 0)} pile {pileBase.Id} top {(c.hasChildCard ? 0 : 1)}", grip, height));
             }
         }
+        foreach (var (name, button) in HUDController.instance.buttons)
+            if (button.SceneObject.ActiveInHierarchy) Log.Info(Line($"button {name}", button.SceneObject.WorldPosition, height));
         Log.Info(Tag + "board settled");
     }
 

@@ -1,32 +1,36 @@
 using Ovelle.Game.Board;
 using Ovelle.Game.Screens;
-using Ovelle.Game.Settings;
+using Ovelle.Game.Screens.Windows;
 using Ovelle.Platform.Input;
 using Ovelle.Platform.Scene;
 
 namespace Ovelle.Game.Controller;
 
-/// <summary>Undo, a new deal and the stock from the keyboard, until the HUD brings its own buttons and keys.</summary>
+/// <summary>The keys desktop players expect, each taking the road of the HUD button it stands for.</summary>
 public sealed class DesktopKeys : Component
 {
     protected override void Update(float deltaTime)
     {
         var keys = Scene.Keyboard;
-        // Keys must respect the same shields as the pointer: no moves during the deal or under a dragged card.
-        if (HUDController.instance.IsShielded) return;
+        if (keys.GetKeyDown(Key.F11)) Scene.ToggleFullScreen();
+        var hud = HUDController.instance;
+        // Keys respect the same shields as the pointer, and leave the game alone while a window lies over it.
+        if (hud.IsShielded || hud.WinGame || WindowOpen()) return;
         bool ctrl = keys.GetKey(Key.LeftControl) || keys.GetKey(Key.RightControl);
-        var stage = StageManager.instance;
-        if ((ctrl && keys.GetKeyDown(Key.Z)) || keys.GetKeyDown(Key.Backspace)) stage.OnUndoPressed();
-        else if (keys.GetKeyDown(Key.F2) || (ctrl && keys.GetKeyDown(Key.N))) NewWinningDeal(stage);
+        if ((ctrl && keys.GetKeyDown(Key.Z)) || keys.GetKeyDown(Key.Backspace)) Press(hud, "UndoButton");
+        else if (keys.GetKeyDown(Key.F2) || (ctrl && keys.GetKeyDown(Key.N))) hud.NewWinningDeal();
+        else if (keys.GetKeyDown(Key.H)) Press(hud, "HintButton");
         else if (keys.GetKeyDown(Key.Space)) CardItemsDeck.instance.pressByDeck();
+        else if (keys.GetKeyDown(Key.Enter) && hud.IsCompleteOffered) Press(hud, "AutoCompleteButton");
+        else if (keys.GetKeyDown(Key.F1)) hud.OnManualPressed();
     }
 
-    /// <summary>As the "Winning Deal" entry will: the stored pair is emptied so that a fresh one is drawn.</summary>
-    static void NewWinningDeal(StageManager stage)
+    static void Press(HUDController hud, string button)
     {
-        ContinueModeGame.instance.ClearAllDataCard(true);
-        GameSettings.Instance.randomDeal = false;
-        GameSettings.Instance.isCalendarGame = false;
-        stage.OnNewGamePressed();
+        var b = hud.buttons[button];
+        if (b.IsInteractable && b.SceneObject.ActiveInHierarchy) b.Invoke();
     }
+
+    static bool WindowOpen() =>
+        Scene.Current.Instances.TryGetValue(typeof(PopUpManager), out var m) && ((PopUpManager)m).animator.windowsCount > 0;
 }

@@ -1,9 +1,10 @@
 using Ovelle.Game.Screens;
 using Ovelle.Game.Settings;
+using Timer = Ovelle.Game.UI.Timer;
 
 namespace Ovelle.Game.Controller;
 
-/// <summary>Score, moves, clock and the game's flags. The penalty, the hint timer and the statistics come with the scoring work.</summary>
+/// <summary>Score, moves, clock, the penalty and idle-hint intervals, the game's flags and the statistics of a game.</summary>
 public sealed class ManagerLogic
 {
     public const int SCORE_TIME_DECREASE = -2;
@@ -16,6 +17,8 @@ public sealed class ManagerLogic
     public int moves;
     public float timer;
     public int score;
+    public readonly Timer scoreIncreaseTimer = new(SCORE_TIME);
+    public readonly Timer hintTimer = new(HINT_TIME);
     public bool isGameWin;
     public bool isAllowBlinkHint;
     public bool isAllowAutoComplete;
@@ -31,6 +34,8 @@ public sealed class ManagerLogic
         if (Settings.isCumulativeVegasSet)
             score = Settings.isOneCardSet ? Settings.scoreComulativeVegasOne : Settings.scoreComulativeVegasThree;
         if (!Settings.isStandardSet) AddScore(0);
+        scoreIncreaseTimer.Clear();
+        hintTimer.Clear();
         isAllowBlinkHint = true;
         Settings.isGameStarted = false;
         isGameWin = false;
@@ -51,6 +56,18 @@ public sealed class ManagerLogic
         HUDController.instance.SetMove(moves);
     }
 
+    public void SetBeginMove(int value)
+    {
+        moves = value;
+        HUDController.instance.SetMove(moves);
+    }
+
+    public void SetBeginTimer(int value)
+    {
+        timer = value;
+        HUDController.instance.SetTime(value);
+    }
+
     /// <summary>Only asked when the scoring is not standard: Vegas allows two turns of the waste, cumulative Vegas none.</summary>
     public bool HasDeckTurn() => Settings.isCumulativeVegasSet
         ? Settings.countDeckTurn < DECK_TURN_LIMIT_VEGAS_CUMULATIVE
@@ -58,8 +75,11 @@ public sealed class ManagerLogic
 
     public void StartCountGame()
     {
+        hintTimer.Clear();
         isAllowBlinkHint = true;
-        if (!Settings.isGameStarted) Settings.isGameStarted = true;
+        if (Settings.isGameStarted) return;
+        Settings.isGameStarted = true;
+        StatsSettings.Instance.UpdateStats(GetSolitaireType(), StatsType.gamesPlayed, 1);
     }
 
     public void SetStopStatsAndSetting()
@@ -72,7 +92,33 @@ public sealed class ManagerLogic
     {
         if (Settings.isOneCardSet) Settings.scoreComulativeVegasOne = value;
         else Settings.scoreComulativeVegasThree = value;
+        PlayerPrefAPI.Set();
     }
 
+    /// <summary>The streaks and records of a won game are written together, so a stop between them cannot keep half a win.</summary>
+    public void SetStatsScoreAndTime(int score, int time, int moves) =>
+        StatsSettings.Instance.RecordWin(GetSolitaireType(), score, time, moves);
+
+    /// <summary>Kept for callers that only want the streak; the win itself goes through <see cref="SetStatsScoreAndTime"/>.</summary>
+    public void SetStatsStreak()
+    {
+        var stats = StatsSettings.Instance;
+        int type = GetSolitaireType();
+        stats.UpdateStats(type, StatsType.currentWinningStreak, 1);
+        stats.UpdateStats(type, StatsType.currentLosingStreak, -stats.currentLosingStreak[type]);
+        if (stats.maxWinningStreak[type] < stats.currentWinningStreak[type])
+            stats.UpdateStats(type, StatsType.maxWinningStreak, stats.currentWinningStreak[type]);
+    }
+
+    public int GetSolitaireType() => StatsGameType.Current();
+
+    public int GetGameTypeIndex() => GetSolitaireType();
+
     public int DecreaseTimeScore => SCORE_TIME_DECREASE;
+
+    /// <summary>
+    /// The whole part of 10 000 ÷ clock in single precision. A win on a clock of zero (won without the clock running, as
+    /// after a resume at 0 s) would divide by zero; it is paid as a win after one second.
+    /// </summary>
+    public static int TimeBonus(float seconds) => (int)(1f / MathF.Max(seconds, 1f) * 10000f);
 }

@@ -10,7 +10,8 @@ public sealed partial class StageManager
     public void OnClickCard(int id, int parent_id)
     {
         managerLogic.StartCountGame();
-        if (!Settings.isAutoTapMoveSet) return;
+        // Auto-complete taps through this rule too; it must finish the game even with auto-tap off.
+        if (!Settings.isAutoTapMoveSet && !View.activeAutoMove) return;
         if (solitaire.HasBetterPlace(id))
         {
             SetSpeed(SmoothMovementManager.Speed.Move);

@@ -1,6 +1,6 @@
+using System.Collections;
 using Ovelle.Game.Screens;
-using Ovelle.Game.UI;
-using Ovelle.Platform.Logging;
+using Ovelle.Platform.Scene;
 
 namespace Ovelle.Game.Controller;
 
@@ -13,22 +13,39 @@ public sealed partial class StageManager
         CheckFinihUpdate();
     }
 
-    /// <summary>The clock runs from the first action to the win; the penalty and the idle hint come with the scoring work.</summary>
+    /// <summary>The clock runs from the first action to the win; only whole intervals of running clock cost points.</summary>
     public void IncreaseTimers(float deltaTime)
     {
         managerLogic.timer += deltaTime;
         HUDController.instance.SetTime((int)managerLogic.timer);
+        if (Settings.isStandardSet && managerLogic.scoreIncreaseTimer.Tick(deltaTime))
+            managerLogic.AddScore(managerLogic.DecreaseTimeScore);
+        if (managerLogic.hintTimer.Tick(deltaTime) && Settings.isAutoHintSet && managerLogic.isAllowBlinkHint && HasHint)
+        {
+            viewer!.BlinkCard(GetRandomHint());
+            managerLogic.isAllowBlinkHint = false;
+        }
     }
 
-    /// <summary>Declares the win once; the win windows and the celebration come with the scoring work.</summary>
     public void CheckFinihUpdate()
     {
-        if (!managerLogic.isAllowFinish || !solitaire.IsComplete()) return;
-        managerLogic.isAllowFinish = false;
-        managerLogic.isGameWin = true;
-        managerLogic.SetStopStatsAndSetting();
-        Log.Info("ZeltoEventLog:GameWon--");
-        Sound.Instance.Win();
-        HUDController.instance.ShowWon();
+        if (managerLogic.isAllowAutoComplete && solitaire.IsCommunityHasAllOpenCard())
+        {
+            managerLogic.isAllowAutoComplete = false;
+            runAter(PopUpAutoComplete, 0.5f);
+        }
+        if (managerLogic.isAllowFinish && solitaire.IsComplete())
+        {
+            managerLogic.isAllowFinish = false;
+            runAter(OnGameCompleted, 0.5f);
+        }
+    }
+
+    public void runAter(Action? action, float seconds) => StartRoutine(RunAfter(action, seconds));
+
+    static IEnumerator RunAfter(Action? action, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        action?.Invoke();
     }
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Ovelle.Game.Board;
 using Ovelle.Game.Controller;
+using Ovelle.Game.Layout;
+using Ovelle.Game.Screens.Windows;
 using Ovelle.Game.Settings;
 using Ovelle.Platform.Input;
 using Ovelle.Platform.Scene;
@@ -7,13 +10,23 @@ using Ovelle.Platform.UI;
 
 namespace Ovelle.Game.Screens;
 
-/// <summary>
-/// The HUD as far as the board needs it: the two input shields, a status line and a key legend.
-/// The buttons, menus and panels come with the HUD work, which extends this class.
-/// </summary>
-public sealed class HUDController : Component
+/// <summary>The controls over the board: status bar, bottom panel, new-game menu, playback controls, auto-complete and the shields.</summary>
+public sealed partial class HUDController : Component
 {
     public const string ObjectName = "HUD";
+
+    public IHUDActions managerHUD = null!;
+    public ICardActions managerCardActions = null!;
+    public SceneObject? topPanelPortrait;
+    public SceneObject[] noHintsDetected = [];
+    public readonly List<StatusBar> statusBars = new();
+    public PopUpWindow popUpWindow = null!;
+    public HideBottomPanelAnim bottomPanel = null!, bottomPanelLandscape = null!;
+    public bool playClicked;
+    public Text[] playModes = [];
+    public SceneObject[] buttonAutoComplete = [];
+    public SceneObject portraitLayout = null!, landSpaceLayout = null!;
+    public readonly List<Button> buttonsAction = new();
 
     /// <summary>Input shield over the board only.</summary>
     public SceneObject triggerLess = null!;
@@ -21,22 +34,33 @@ public sealed class HUDController : Component
     /// <summary>Input shield over board and HUD.</summary>
     public SceneObject triggerFull = null!;
 
+    public SceneObject? WinAnimSkipButton;
+    public int countAdsHitHint, countAdsHitUndo;
     public Action? actionForTrigger;
-    public Text? statusText;
-    public bool buttonsActionEnabled = true;
-    public bool completeVisible;
-    public bool solutionLayout;
-    int moves, seconds, score;
-    bool won;
+    public bool isBottomPanelShown = true;
+
+    /// <summary>Every button of the HUD by its object name, for keys, tooltips and tests.</summary>
+    public readonly Dictionary<string, Button> buttons = new();
+
+    public bool WinGame { get; private set; }
 
     public static HUDController instance => SceneInstances.Get<HUDController>();
 
     /// <summary>True while a shield swallows the player's input.</summary>
     public bool IsShielded => triggerLess.ActiveSelf || triggerFull.ActiveSelf;
 
+    /// <summary>True while an auto-complete button is offered.</summary>
+    public bool IsCompleteOffered => buttonAutoComplete.Any(b => b.ActiveSelf);
+
     protected override void Awake() => SceneInstances.Register(this);
 
     protected override void OnDestroy() => SceneInstances.Unregister(this);
+
+    protected override void Start()
+    {
+        managerHUD = StageManager.instance;
+        managerCardActions = StageManager.instance;
+    }
 
     /// <summary>An upright window fits the HUD to its width, a lying one to its height, like the board.</summary>
     protected override void Update(float deltaTime)
@@ -46,38 +70,22 @@ public sealed class HUDController : Component
         bool upright = size.Y > size.X;
         scaler.ReferenceResolution = upright ? new Vector2(720, 1280) : new Vector2(1280, 720);
         scaler.MatchWidthOrHeight = upright ? 0 : 1;
+        FitButtonRows();
     }
 
-    /// <summary>Builds the HUD's canvas above the board: shields, status line and legend.</summary>
-    public static HUDController Build(Scene scene)
+    /// <summary>A narrow (upright) window shrinks the button rows to its width rather than cutting off their ends.</summary>
+    void FitButtonRows()
     {
-        var canvas = scene.CreateObject(ObjectName);
-        canvas.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1280, 720), MatchWidthOrHeight = 1 });
-        var hud = canvas.AddComponent<HUDController>();
-        hud.statusText = canvas.CreateChild("Status")
-            .Anchor(new Vector2(0, 1), new Vector2(1, 1), new Vector2(-40, 40), new Vector2(0, -30))
-            .AddComponent(new Text { FontSize = 22, Color = new Rgba(1, 1, 1, 0.9f) });
-        canvas.CreateChild("Keys")
-            .Anchor(new Vector2(0, 0), new Vector2(1, 0), new Vector2(-40, 30), new Vector2(0, 26))
-            .AddComponent(new Text
-            {
-                FontSize = 16,
-                Color = new Rgba(1, 1, 1, 0.75f),
-                Value = "F2 / Ctrl+N  new deal     Ctrl+Z / Backspace  undo     Space  draw",
-            });
-        hud.triggerLess = Shield(canvas, "TriggerLess", hud);
-        hud.triggerFull = Shield(canvas, "TriggerFull", hud);
-        hud.Refresh();
-        return hud;
-    }
-
-    static SceneObject Shield(SceneObject canvas, string name, HUDController hud)
-    {
-        var o = canvas.CreateChild(name).Stretch();
-        o.AddComponent(new Image { Color = Rgba.Clear, RaycastTarget = true });
-        o.AddComponent(new ShieldTap { hud = hud });
-        o.SetActive(false);
-        return o;
+        float width = bottomPanel.targetPanel.Size.X - 16;
+        foreach (var row in new[] { bottomPanel.mainButtonsContainer, bottomPanel.solutionButtonsContainer })
+        {
+            float scale = Math.Min(1f, width / row.Size.X);
+            if (row.LocalScale.X != scale) row.LocalScale = new Vector2(scale, scale);
+        }
+        // The menu keeps above the new-game button but inside the window.
+        var menu = popUpWindow.SceneObject;
+        float x = Math.Max(MenuX, -width / 2 + DropUpMenuBuilder.EntrySize.X / 2);
+        if (menu.AnchoredPosition.X != x) menu.AnchoredPosition = menu.AnchoredPosition with { X = x };
     }
 
     public void setTrigger(bool isFull, Action? action)
@@ -86,53 +94,81 @@ public sealed class HUDController : Component
         (isFull ? triggerFull : triggerLess).SetActive(true);
     }
 
+    public void SetWinAnimSkipButtonOn(Action? action)
+    {
+        actionForTrigger = action;
+        WinAnimSkipButton?.SetActive(true);
+    }
+
     public void triggerClick() => actionForTrigger?.Invoke();
 
-    public void VisibleButtonsAction(bool enabled) => buttonsActionEnabled = enabled;
+    public void VisibleButtonsAction(bool enabled)
+    {
+        foreach (var b in buttonsAction) b.Interactable = enabled;
+    }
 
-    public void VisibleButtonComplete(bool visible) => completeVisible = visible && GameSettings.Instance.isAutoCompleteSet;
+    public void VisibleButtonComplete(bool visible)
+    {
+        bool show = visible && GameSettings.Instance.isAutoCompleteSet;
+        foreach (var b in buttonAutoComplete) b.SetActive(show);
+    }
 
-    public void UpdateGameMode() => Refresh();
+    public void UpdateGameMode()
+    {
+        var s = GameSettings.Instance;
+        string mode = s.isCalendarGame ? "DAILY" : s.randomDeal ? "RANDOM" : "WINNING";
+        foreach (var label in playModes) label.Value = mode;
+    }
 
-    public void SetSolutionLayout(bool isSet) => solutionLayout = isSet;
+    public void SetSolutionLayout(bool isSet)
+    {
+        topPanelPortrait?.SetActive(!isSet);
+        bottomPanel.ShowSolutionControlls(isSet);
+        if (bottomPanelLandscape != bottomPanel) bottomPanelLandscape.ShowSolutionControlls(isSet);
+    }
 
-    public void SetBarsVisibility(bool isMoveTime, bool isMoveTime2, bool isScore) => Refresh();
+    /// <summary>True while the playback controls stand in place of the normal buttons.</summary>
+    public bool IsSolutionLayout => bottomPanel.solutionButtonsContainer.ActiveSelf;
+
+    public void SetBarsVisibility(bool isMoveTime, bool isMoveTime2, bool isScore)
+    {
+        foreach (var bar in statusBars) bar.SetVisibility(isMoveTime, isMoveTime2, isScore);
+    }
 
     public void ResetStatusBars()
     {
-        moves = seconds = score = 0;
-        won = false;
-        Refresh();
+        foreach (var bar in statusBars) bar.reset();
     }
 
-    public void SetMove(int value) { moves = value; Refresh(); }
-
-    public void SetTime(int value)
+    public void SetMove(int value)
     {
-        if (seconds == value) return;
-        seconds = value;
-        Refresh();
+        foreach (var bar in statusBars) bar.move = value;
     }
 
-    public void SetScore(int value) { score = value; Refresh(); }
-
-    /// <summary>Says the game is won until the next deal.</summary>
-    public void ShowWon() { won = true; Refresh(); }
-
-    void Refresh()
+    public void SetTime(int seconds)
     {
-        if (statusText == null) return;
-        var s = GameSettings.Instance;
-        string mode = s.isCalendarGame ? "DAILY" : s.randomDeal ? "RANDOM" : "WINNING";
-        var parts = new List<string> { mode };
-        if (s.isScoreSet) parts.Add("Score:" + score);
-        if (s.isMoveTimeSet)
-        {
-            parts.Add("Moves:" + moves);
-            parts.Add($"Time:{seconds / 60:D2}:{seconds % 60:D2}");
-        }
-        if (won) parts.Add("WON!  F2 for a new deal");
-        statusText.Value = string.Join("     ", parts);
+        foreach (var bar in statusBars)
+            if (bar.time != seconds) bar.time = seconds;
+    }
+
+    public void SetScore(int value)
+    {
+        foreach (var bar in statusBars) bar.score = value;
+    }
+
+    public void VisibleLayout(bool visible)
+    {
+        WinGame = !visible;
+        (DeviceOrientationHandler.instance.isVertical ? portraitLayout : landSpaceLayout).SetActive(visible);
+    }
+
+    public void ToggleBottomPanel()
+    {
+        popUpWindow.hide();
+        playClicked = false;
+        isBottomPanelShown = !isBottomPanelShown;
+        bottomPanel.ShowPanel(isBottomPanelShown);
+        if (bottomPanelLandscape != bottomPanel) bottomPanelLandscape.ShowPanel(isBottomPanelShown);
     }
 }
 

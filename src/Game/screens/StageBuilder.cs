@@ -2,13 +2,15 @@ using Ovelle.Game.Board;
 using Ovelle.Game.Commands;
 using Ovelle.Game.Controller;
 using Ovelle.Game.Layout;
+using Ovelle.Game.Screens.Windows;
+using Ovelle.Game.Settings;
 using Ovelle.Platform.Core;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.Storage;
 
 namespace Ovelle.Game.Screens;
 
-/// <summary>Builds the stage scene: orientation handling, the board and its view, the controller, the HUD.</summary>
+/// <summary>Builds the stage scene: orientation handling, the board and its view, the controller, the HUD, the window stack.</summary>
 public static class StageBuilder
 {
     /// <summary>Scene time after which the stage's first deal has surely begun; settling also waits for the deal's end.</summary>
@@ -22,7 +24,9 @@ public static class StageBuilder
         scene.CreateObject("CommandListUpdater").AddComponent<CommandListUpdater>();
         var stage = scene.CreateObject(StageManager.ObjectName).AddComponent<StageManager>();
         scene.CreateObject("GameFlowDispatcher").AddComponent(new GameFlowDispatcher { stageManager = stage });
+        scene.CreateObject("StatsSetting").AddComponent<StatsSettings>();
         HUDController.Build(scene);
+        WindowLayer.Build(scene);
         scene.CreateObject("DesktopKeys").AddComponent<DesktopKeys>();
         scene.CreateObject("Preferences").AddComponent<PreferenceFlusher>();
         if (Registry.HasCurrent && Registry.Current.Find<GameOptions>() is { LogBoard: true })

@@ -67,6 +67,17 @@ internal sealed class StageHarness : IDisposable
 
     public void DragOnto(CardItem card, CardItem target) => DragTo(card, target.SceneObject.WorldPosition + new Vector2(0, -20));
 
+    public HUDController Hud => HUDController.instance;
+
+    /// <summary>A tap with the pointer on a HUD button, by its object name.</summary>
+    public void Press(string button)
+    {
+        var b = Hud.buttons[button];
+        Assert.True(b.SceneObject.ActiveInHierarchy, button + " is not on screen");
+        Host.Tap(b.SceneObject.WorldPosition);
+        Settle();
+    }
+
     public void PressStock()
     {
         Host.Tap(View.stockStack.SceneObject.WorldPosition);

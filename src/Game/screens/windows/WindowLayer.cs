@@ -50,7 +50,7 @@ public static class WindowLayer
         manager.winEffectScreen = PlaceholderWindow.Build(store, WinEffectName, "YOU WIN!");
         manager.winNormalScreen = ResultPlaceholderScreen.Build(store, WinNormalName, "RESULT").SceneObject;
         manager.winDailyScreen = ResultPlaceholderScreen.Build(store, WinDailyName, "DAILY CHALLENGE").SceneObject;
-        manager.resources[WindowSettings.Instance.RulePref] = PlaceholderWindow.Build(store, RuleName, "RULES");
+        manager.resources[WindowSettings.Instance.RulePref] = RulesWindow.Build(store, RuleName);
         return manager;
     }
 }

@@ -1,0 +1,148 @@
+using System.Collections;
+using Ovelle.Game.Board;
+using Ovelle.Game.Screens;
+using Ovelle.Game.Screens.Windows;
+using Ovelle.Game.Services;
+using Ovelle.Game.UI;
+using Ovelle.Platform.Logging;
+using Ovelle.Platform.Scene;
+
+namespace Ovelle.Game.Controller;
+
+public sealed partial class StageManager
+{
+    public const float SOLUTION_DELAY = 1.6f;
+    public const float UNDO_CHECK_DELAY = 0.7f;
+
+    public void OnMagicPressed()
+    {
+        var choice = View.GetMagicMoveID();
+        int id = choice[0], bestPlace = choice[1];
+        Log.Info("ZeltoDevLogGetMagicMoveID:id:" + id + " best_place_id:" + bestPlace);
+        if (id == 0)
+        {
+            Sound.Instance.MissCard();
+            Global.SPToast("No cards that can be used for magic");
+            return;
+        }
+        ADManager.ADPlayRewarded("Magic", () => PlayMagic(id, bestPlace));
+    }
+
+    void PlayMagic(int id, int bestPlace)
+    {
+        var card = View.getCardById(id);
+        void Land()
+        {
+            int parent = card.parentCard?.Id ?? 0;
+            bool parentOpen = IsOpenOnBoard(parent);
+            bool isAce = card.Rank == 1;
+            bool hasBetter = solitaire.HasBetterPlace(id);
+            int destination = isAce && hasBetter ? solitaire.GetBetterPlace(id) : bestPlace;
+            SetSpeed(SmoothMovementManager.Speed.Move);
+            if (card.isOppened)
+            {
+                var command = commandBuilder!.CreateMoveCardAndTryOpenParentCommand(id, destination, parent, parentOpen, true, false);
+                ContinueModeGame.instance.AddDataStep(id, destination, parent, parentOpen);
+                executor.Execute(command, true, false);
+            }
+            else
+            {
+                // Pulled from under other cards, so there is no place to put it back: not kept for undo.
+                var command = commandBuilder!.CreateMoveCardAndTryOpenParentCommand(id, destination, parent, parentOpen, true, true);
+                ContinueModeGame.instance.AddDataStep(id, destination, destination, parentOpen);
+                executor.Execute(command, false, true);
+            }
+            managerLogic.AddMoves();
+            Log.Info("ZeltoDevLogOnMagicPressed:HasBetterPlace:" + (hasBetter ? "True" : "False") + " BetterPlaceID:" + destination +
+                     " isAce:" + (isAce ? "True" : "False"));
+        }
+        if (SFXAnim.Instance is { } sfx) sfx.PlayMagicAnim(card.SceneObject, Land);
+        else Land();
+    }
+
+    public bool IsRuleAprooveAutoComplete() => solitaire.IsCommunityHasAllOpenCard();
+
+    public void PopUpAutoComplete() => HUDController.instance.VisibleButtonComplete(true);
+
+    public void ResetAllowAutoComplete(bool allow) => managerLogic.isAllowAutoComplete = allow;
+
+    public void AutoCompleteGame()
+    {
+        managerLogic.isAllowBlinkHint = false;
+        viewer!.UnblinkAll();
+        SetSpeed(SmoothMovementManager.Speed.AutoComplete);
+        View.StartRoutine(View.AutoMoveCard());
+        var hud = HUDController.instance;
+        hud.VisibleButtonComplete(false);
+        hud.setTrigger(false, null);
+    }
+
+    public void OnAuto() => AutoCompleteGame();
+
+    /// <summary>After an undo: a tableau that is no longer all face up withdraws the offer and allows it again.</summary>
+    public IEnumerator VisibleButtonComplete()
+    {
+        yield return Wait.Seconds(UNDO_CHECK_DELAY);
+        if (IsRuleAprooveAutoComplete()) yield break;
+        HUDController.instance.VisibleButtonComplete(false);
+        managerLogic.isAllowAutoComplete = true;
+    }
+
+    public void OnSolutionPressed()
+    {
+        Sound.Instance.Up();
+        viewer!.UnblinkAll();
+        StartRoutine(ShowSolution());
+    }
+
+    public IEnumerator ShowSolution()
+    {
+        GeneralRestartGame();
+        var hud = HUDController.instance;
+        hud.SetSolutionLayout(true);
+        yield return Wait.Seconds(SOLUTION_DELAY);
+        // The restart's own reset of the layout may come after the first call.
+        hud.SetSolutionLayout(true);
+        SetSpeed(SmoothMovementManager.Speed.Solution1x);
+        var steps = commandBuilder!.ConvertContractCommandToICommand(solitaire.solutionCommands, Settings.isOneCardSet);
+        hud.setTrigger(false, null);
+        commandUpdater.ExecuteList(steps, null, PopUpExitSolution);
+        managerLogic.isAllowAutoComplete = false;
+        managerLogic.isAllowFinish = false;
+    }
+
+    public void OnExitSolution()
+    {
+        commandUpdater.Pause();
+        PopUpExitSolution();
+    }
+
+    public void PopUpExitSolution()
+    {
+        Log.Info("ZeltoEventLog:SolutionDone");
+        PopUpManager.Instance.ShowDialog(Dialogs.Done, OnSolutionNewGame, OnSolutionRestart);
+    }
+
+    public void OnSolutionNewGame()
+    {
+        ContinueModeGame.instance.ClearAllDataCard(true);
+        PopUpManager.Instance.Close();
+        managerLogic.SetStopStatsAndSetting();
+        HUDController.instance.triggerLess.SetActive(false);
+        GeneralNewGame();
+    }
+
+    public void OnSolutionRestart()
+    {
+        ContinueModeGame.instance.ClearAllDataCard(true);
+        PopUpManager.Instance.Close();
+        HUDController.instance.triggerLess.SetActive(false);
+        GeneralRestartGame();
+    }
+
+    public void OnReturnSolution()
+    {
+        PopUpManager.Instance.Close();
+        StartRoutine(ShowSolution());
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Ovelle.Game.Controller;
+using Ovelle.Platform.Scene;
+using Ovelle.Platform.UI;
+
+namespace Ovelle.Game.Screens;
+
+/// <summary>Shows a button's name and key above it while the pointer rests on it.</summary>
+public sealed class HUDTooltip : Component
+{
+    public Button button = null!;
+    public SceneObject tip = null!;
+
+    public static HUDTooltip Attach(SceneObject buttonObject, string label)
+    {
+        var tip = buttonObject.CreateChild("Tooltip")
+            .Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(Math.Max(120, label.Length * 11 + 24), 34), new Vector2(0, 10), new Vector2(0.5f, 0));
+        tip.AddComponent(new Image { Color = new Rgba(0.03f, 0.03f, 0.05f, 0.9f), CornerRadius = 8 });
+        tip.CreateChild("Text").Stretch().AddComponent(new Text { Value = label, FontSize = 17, Color = Rgba.White });
+        tip.SetActive(false);
+        return buttonObject.AddComponent(new HUDTooltip { button = buttonObject.GetComponent<Button>()!, tip = tip });
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        // An open new-game menu stands where the tooltips would show.
+        bool menuOpen = SceneInstances.Find<HUDController>() is { popUpWindow.isOpened: true };
+        bool show = button.IsHovered && button.IsInteractable && !menuOpen;
+        if (tip.ActiveSelf != show) tip.SetActive(show);
+    }
+}
