@@ -102,6 +102,8 @@ public sealed class DesktopHost : IDisposable
             else size = scene.ScreenSize;
             scene.DisplaySize = DisplaySize();
             scene.ResizeRequest ??= resize;
+            // Borderless full screen keeps the desktop's own resolution, so switching is instant and nothing flickers.
+            scene.FullScreenToggleRequest ??= Raylib.ToggleBorderlessWindowed;
             input.Feed(scene, size.Y);
             scene.RunFrame();
             scene.ApplyLayout();
