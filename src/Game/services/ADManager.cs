@@ -1,3 +1,4 @@
+using Ovelle.Platform.Core;
 using Ovelle.Platform.Logging;
 
 namespace Ovelle.Game.Services;
@@ -5,11 +6,20 @@ namespace Ovelle.Game.Services;
 /// <summary>The ad scheduler as the game asks it; no advertising service is attached yet, so requests are only counted.</summary>
 public static class ADManager
 {
+    /// <summary>The run's request counts; kept in the run's registry so each run (and test) counts its own.</summary>
+    sealed class Counts
+    {
+        public readonly Dictionary<string, int> Interstitial = new();
+        public readonly Dictionary<string, int> Rewarded = new();
+    }
+
+    static Counts Current => Registry.Current.GetOrCreate(() => new Counts());
+
     /// <summary>Interstitial requests by placement, since the run started; tests read them.</summary>
-    public static readonly Dictionary<string, int> InterstitialRequests = new();
+    public static Dictionary<string, int> InterstitialRequests => Current.Interstitial;
 
     /// <summary>Rewarded requests by placement.</summary>
-    public static readonly Dictionary<string, int> RewardedRequests = new();
+    public static Dictionary<string, int> RewardedRequests => Current.Rewarded;
 
     /// <summary>Shows nothing; the close action runs at once so callers waiting on it go on.</summary>
     public static void ADPlayInterstitial(string placement, bool NoTime = false, Action? onClose = null)
