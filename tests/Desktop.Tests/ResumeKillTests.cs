@@ -18,23 +18,24 @@ public sealed class ResumeKillTests(ITestOutputHelper output)
     {
         string folder = Path.Combine(Path.GetTempPath(), "ovelle-resume-kill-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        int seed = Environment.TickCount;
+        int seed = int.TryParse(Environment.GetEnvironmentVariable("OVELLE_RESUME_SEED"), out int given) ? given : Environment.TickCount;
         var random = new Random(seed);
         output.WriteLine($"seed {seed}");
         var allowed = new List<string> { ResumeKillFormat.NoMatch };
         int resumed = 0, tornWrites = 0, flushes = 0;
         var clock = Stopwatch.StartNew();
+        bool passed = false;
         try
         {
             for (int round = 0; round < Rounds; round++)
             {
-                var lines = await RunAndKill(folder, random, round);
+                var (lines, errors) = await RunAndKill(folder, random, round);
                 string stored = Value(lines, ResumeKillFormat.Stored, round);
                 string board = Value(lines, ResumeKillFormat.Resumed, round);
                 Assert.True(allowed.Contains(stored), $"round {round}: the store holds a board that was never announced: {stored}");
                 if (stored != ResumeKillFormat.NoMatch)
                 {
-                    Assert.Equal(stored, board);
+                    Assert.True(stored == board, $"round {round}: the stored match was not resumed: {string.Join("; ", errors.Split('\n').Where(l => l.Contains("dropped", StringComparison.Ordinal)))}\nstored  {stored}\nresumed {board}");
                     resumed++;
                 }
                 Assert.DoesNotContain(lines, l => l.StartsWith(ResumeKillFormat.Mismatch, StringComparison.Ordinal));
@@ -49,16 +50,19 @@ public sealed class ResumeKillTests(ITestOutputHelper output)
                 int previous = lines.FindLastIndex(last - 1, l => l.StartsWith(ResumeKillFormat.Flush, StringComparison.Ordinal));
                 allowed = [lastBoard, previous < 0 ? stored : lines[previous][ResumeKillFormat.Flush.Length..]];
             }
+            passed = true;
         }
         finally
         {
-            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+            // A failing run leaves its store behind, to be resumed by hand.
+            if (passed) Directory.Delete(folder, recursive: true);
+            else output.WriteLine($"store kept in {folder}");
         }
         output.WriteLine($"{Rounds} kills in {clock.Elapsed.TotalSeconds:F0} s: {resumed} starts resumed a saved match, {flushes} writes, {tornWrites} kills during a write, 0 lost or torn");
         Assert.True(resumed > Rounds / 2, $"only {resumed} of {Rounds} starts found a saved match, so the kills tested little");
     }
 
-    static async Task<List<string>> RunAndKill(string folder, Random random, int round)
+    static async Task<(List<string> lines, string errors)> RunAndKill(string folder, Random random, int round)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -90,7 +94,7 @@ public sealed class ResumeKillTests(ITestOutputHelper output)
         child.Kill();
         await child.WaitForExitAsync();
         await reading;
-        return lines;
+        return (lines, await errors);
     }
 
     static bool Has(List<string> lines, string prefix)

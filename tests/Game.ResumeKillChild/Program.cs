@@ -47,18 +47,28 @@ for (int i = 0; i < 2000 && !(ContinueModeGame.instance.loadSuccess && StageBuil
 var view = SolitaireStageViewHelperClass.instance;
 Console.WriteLine(ResumeKillFormat.Resumed + Layout());
 
+var recent = new Queue<string>();
 while (true)
 {
     int roll = random.Next(100);
     var moves = LegalMoves();
+    string action;
     if (roll < 60 && moves.Count > 0)
     {
         var (card, target) = moves[random.Next(moves.Count)];
+        action = $"drag {card.Id} onto {target.Id}";
         host.Drag(Grip(card), target.SceneObject.WorldPosition + new Vector2(0, -20));
     }
-    else if (roll < 88) host.Tap(view.stockStack.SceneObject.WorldPosition);
-    else host.PressKey(Key.Backspace);
+    else if (roll < 88) { action = "stock"; host.Tap(view.stockStack.SceneObject.WorldPosition); }
+    else { action = "undo"; host.PressKey(Key.Backspace); }
     Settle();
+    recent.Enqueue(action);
+    if (recent.Count > 6) recent.Dequeue();
+    if (SolitaireEngine.BoardConsistency.Compare(view, StageManager.instance.solitaire.data) is { } apart)
+    {
+        Console.WriteLine(ResumeKillFormat.Mismatch + "engine and board differ after " + string.Join(", ", recent) + ": " + apart);
+        return 5;
+    }
     if (view.isNewGame) continue;
     string stored = ResumeKillFormat.Board(file.GetString(PrefKeys.DataInMatch));
     if (stored != Layout())

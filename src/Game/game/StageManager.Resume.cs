@@ -119,7 +119,7 @@ public sealed partial class StageManager
     }
 
     /// <summary>
-    /// Rebuilds one saved step into the undo history: 1 draws <paramref name="parent_id"/> cards, 2 turns the waste
+    /// Rebuilds one saved step into the undo history, animated on undo like a played one: 1 draws <paramref name="parent_id"/> cards, 2 turns the waste
     /// over, 3 is a face-down card's magic move (outside the history), any other a move with its turn and points.
     /// </summary>
     public void CreateCommand(int id, int near_id, int parent_id, int commandCase, bool isOpen)
@@ -134,10 +134,10 @@ public sealed partial class StageManager
                 executor.Execute(commandBuilder.CreateTurnDeckCommand(), true, false);
                 break;
             case 3:
-                executor.Execute(commandBuilder.CreateMoveCardAndTryOpenParentCommand(id, near_id, parent_id, isOpen, false, true), false, true);
+                executor.Execute(commandBuilder.CreateMoveCardAndTryOpenParentCommand(id, near_id, parent_id, isOpen, true, true), false, true);
                 break;
             default:
-                executor.Execute(commandBuilder.CreateMoveCardAndTryOpenParentCommand(id, near_id, parent_id, isOpen, false, false), true, false);
+                executor.Execute(commandBuilder.CreateMoveCardAndTryOpenParentCommand(id, near_id, parent_id, isOpen, true, false), true, false);
                 break;
         }
     }

@@ -73,6 +73,31 @@ public sealed class ResumeTests
         Assert.Equal("", Registry.Current.Get<IPreferenceStore>().GetString(PrefKeys.DataInMatch, "x"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Undos_right_after_a_resume_are_saved_so_the_next_start_resumes_them(int undos)
+    {
+        var first = new StageHarness();
+        new ResumeScript().Play(first, 20);
+        first.PressStock();
+        var second = new StageHarness(first.Quit());
+        for (int i = 0; i < undos; i++)
+        {
+            second.Host.PressKey(Key.Backspace);
+            second.Settle();
+        }
+        var layout = second.Layout();
+        int history = second.Stage.executor.executedCommands.Count;
+        using var log = new LogCapture();
+
+        using var third = new StageHarness(second.Quit());
+
+        Assert.DoesNotContain(log.Lines, l => l.Contains("the saved match is dropped"));
+        Assert.Equal(layout, third.Layout());
+        Assert.Equal(history, third.Stage.executor.executedCommands.Count);
+    }
+
     [Fact]
     public void While_steps_are_replayed_no_card_is_turned_on_the_board()
     {
