@@ -77,7 +77,7 @@ public sealed partial class StageManager
         if (step.TurnDeck())
         {
             if (!game.IsDeckEmpty()) return "the waste is turned over while the stock has cards";
-            if (game.Board.ContainerStack.ChildCard == null) return "an empty waste is turned over";
+            // A press on an empty stock over an empty waste is recorded too, and replays as the same empty turn.
             CreateCommand(0, 0, 0, 2, false);
             return null;
         }
