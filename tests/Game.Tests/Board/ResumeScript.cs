@@ -59,6 +59,6 @@ internal sealed class ResumeScript
         Assert.Equal(drawn, step.parentID);
         Assert.Equal(stock - drawn, h.View.GetPile(h.View.stockStack).Count - 1);
         draws++;
-        if (drawn < (h.Settings.isOneCardSet ? 1 : 3) || (!h.Settings.isOneCardSet && drawn < 3)) shortDraws++;
+        if (drawn < (h.Settings.isOneCardSet ? 1 : 3)) shortDraws++;
     }
 }
