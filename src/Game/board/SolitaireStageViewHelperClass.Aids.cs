@@ -61,9 +61,19 @@ public sealed partial class SolitaireStageViewHelperClass
     {
         var record = ContinueModeGame.instance;
         record.ClearDataGroup();
+        var engine = SceneInstances.Find<StageManager>()?.solitaire?.data;
         foreach (var root in Bases())
             if (root.SceneObject.GetComponent<CardHeader>() is { } header)
-                record.AddDataGroup(header.GetAllChildCard(false));
+                record.AddDataGroup(WithEngineFaces(header.GetAllChildCard(false), engine));
+    }
+
+    // A card's flip may still be under way when the card that uncovered it arrives; the engine already holds its face.
+    static DataCardResumeGroup WithEngineFaces(DataCardResumeGroup group, SolitaireEngine.Data? engine)
+    {
+        if (engine == null) return group;
+        foreach (var entry in group.dataCardResumes)
+            if (engine.IdAnalizator(entry.id) is { isCard: true } found) entry.isOpen = found.card.IsOpened;
+        return group;
     }
 
     /// <summary>No card glides, follows the pointer, shakes or flips, and no column is being compressed.</summary>

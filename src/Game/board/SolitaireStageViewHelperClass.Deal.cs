@@ -47,7 +47,11 @@ public sealed partial class SolitaireStageViewHelperClass
         UpdateAttachRadius();
 
         dealContract = contract_to_deal;
-        if (resume.isDataInMatch) HUDController.instance.VisibleButtonComplete(false);
+        if (resume.isDataInMatch)
+        {
+            HUDController.instance.VisibleButtonComplete(false);
+            resume.StartRoutine(resume.LoadContinueMatch());
+        }
         else dealRoutine = StartRoutine(DealCards(contract_to_deal, 0, null));
 
         if (resume.loadSuccess)

@@ -28,7 +28,7 @@ public sealed class StageView : Component, IViewBaseCommands
 
     CardItemsDeck Deck => cardsDeck ??= CardItemsDeck.instance;
 
-    static bool Live => ContinueModeGame.instance.loadSuccess;
+    static bool Live => ContinueModeGame.instance.ViewLive;
 
     public void Init(int null_card, int deck_stack_holder, int[] foundation_stack_holder, int[] tableau_stack_holder,
         List<Card> startingCards, string[,] contract_to_deal) =>
@@ -44,7 +44,11 @@ public sealed class StageView : Component, IViewBaseCommands
         else View.MoveCard(from, to, animation, null, isMagic);
     }
 
-    public void TurnCard(int id, bool isOpen) => View.TurnCard(View.getCardById(id), isOpen);
+    public void TurnCard(int id, bool isOpen)
+    {
+        // A replayed turn must not touch the restored board, which already shows every card's face.
+        if (Live) View.TurnCard(View.getCardById(id), isOpen);
+    }
 
     public void ShakeCard(int id) => View.ShakeCard(View.getCardById(id));
 

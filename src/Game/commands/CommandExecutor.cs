@@ -18,10 +18,11 @@ public sealed class CommandExecutor
     {
         if (executedCommands.Count == 0) throw new InvalidOperationException("no commands found");
         var last = executedCommands[^1];
-        last.unexecute();
         executedCommands.RemoveAt(executedCommands.Count - 1);
-        // The saved match must forget the step too, or a resume would replay a move the player took back.
+        // The saved match forgets the step first: an unanimated undo saves the board at once, and that save must
+        // not pair the taken-back board with the step that was taken back.
         ContinueModeGame.instance.UndoCardInMatch();
+        last.unexecute();
     }
 
     public bool HasCommands() => executedCommands.Count > 0;

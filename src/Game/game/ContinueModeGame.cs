@@ -1,25 +1,43 @@
 using Ovelle.Game.Settings;
+using Ovelle.Platform.Core;
 using Ovelle.Platform.Scene;
+using Ovelle.Platform.Serialization;
+using Ovelle.Platform.Storage;
 
 namespace Ovelle.Game.Controller;
 
-/// <summary>
-/// The record of the match in progress. For now it keeps the steps and the last snapshot in memory only;
-/// storing and resuming them comes with the match-resume work.
-/// </summary>
-public sealed class ContinueModeGame : Component
+/// <summary>The record of the match in progress, stored after each placement so that leaving never loses a game.</summary>
+public sealed partial class ContinueModeGame : Component
 {
     public const string ObjectName = "ContinueModeGame";
+    const string LOG_TAG = "ZeltoLog_ContinueModeGame:";
+
+    /// <summary>Score, time and moves of the saved match.</summary>
+    public sealed class StatusInMatch
+    {
+        public int score;
+        public int timer;
+        public int move;
+    }
 
     /// <summary>The board is live; while clear, model operations and board moves do nothing.</summary>
     public bool loadSuccess = true;
 
-    /// <summary>A saved match waits to be laid over the next deal.</summary>
+    /// <summary>A saved match was found at start and waits to be laid over the next deal.</summary>
     public bool isDataInMatch;
 
-    public readonly DataCardResumeGroup dataClickCard = new();
-    public readonly List<DataCardResumeGroup> dataInMatch = new();
-    public int savedMove, savedTime, savedScore;
+    /// <summary>Set while the saved steps are replayed into the engine and the undo history; the board stays still.</summary>
+    public bool isReplaying;
+
+    public List<DataCardResumeGroup> dataInMatch = new();
+    public DataCardResumeGroup dataUserClickCard = new();
+    public StatusInMatch statusInMatch = new();
+
+    public bool LoadSuccess => loadSuccess;
+    public bool HasDataInMatch => isDataInMatch;
+
+    /// <summary>Board moves and turns happen only when the game is live and no saved step is being replayed.</summary>
+    public bool ViewLive => loadSuccess && !isReplaying;
 
     /// <summary>The record of the current scene, made on first use.</summary>
     public static ContinueModeGame instance
@@ -33,39 +51,50 @@ public sealed class ContinueModeGame : Component
         }
     }
 
+    static IPreferenceStore? Store => Registry.HasCurrent ? Registry.Current.Find<IPreferenceStore>() : null;
+
     protected override void Awake() => SceneInstances.Register(this);
 
     protected override void OnDestroy() => SceneInstances.Unregister(this);
 
-    public void AddDataStep(int id, int best_place_id, int parent_id, bool isOpen) =>
-        dataClickCard.dataCardResumes.Add(new DataCardResume { id = id, bestPlaceId = best_place_id, parentID = parent_id, isOpen = isOpen });
+    public void SetLoadSuccess(bool value) => loadSuccess = value;
 
+    public void AddDataStep(int id, int best_place_id, int parent_id, bool isOpen) =>
+        dataUserClickCard.dataCardResumes.Add(new DataCardResume { id = id, bestPlaceId = best_place_id, parentID = parent_id, isOpen = isOpen });
+
+    /// <summary>Forgets the newest step that entered the undo history; steps of face-down magic moves never did.</summary>
     public void UndoCardInMatch()
     {
-        var steps = dataClickCard.dataCardResumes;
-        if (steps.Count > 0) steps.RemoveAt(steps.Count - 1);
+        var steps = dataUserClickCard.dataCardResumes;
+        for (int i = steps.Count - 1; i >= 0; i--)
+        {
+            if (steps[i].IsHiddenMagic()) continue;
+            steps.RemoveAt(i);
+            return;
+        }
     }
 
     public void ClearDataGroup() => dataInMatch.Clear();
 
     public void AddDataGroup(DataCardResumeGroup group) => dataInMatch.Add(group);
 
-    /// <summary>Takes the board's snapshot of every pile; <paramref name="stringEmpty"/> forgets it instead.</summary>
+    /// <summary>Takes the board's snapshot of every pile and stores it with the steps; <paramref name="stringEmpty"/> stores no board.</summary>
     public void SaveDataCardInMatch(bool stringEmpty, Board.CardItem? cardFrom, Board.CardItem? cardTo)
     {
-        if (stringEmpty)
-        {
-            dataInMatch.Clear();
-            return;
-        }
-        if (SceneInstances.Find<Board.SolitaireStageViewHelperClass>() is { } view) view.SaveAllCardInMatch(cardFrom, cardTo);
+        if (stringEmpty) dataInMatch.Clear();
+        else if (SceneInstances.Find<Board.SolitaireStageViewHelperClass>() is { } view) view.SaveAllCardInMatch(cardFrom, cardTo);
+        if (Store == null) return;
+        PlayerPrefAPI.SaveDataUserClickCard(JsonRecord.ToJson(dataUserClickCard));
+        PlayerPrefAPI.SaveDataInMatch(stringEmpty ? "" : JsonHelper.ToJson(dataInMatch.ToArray()));
     }
 
-    public void SaveTimeAndMove(int move, int time, int score)
+    /// <summary>Stores the counters and writes the store out, so the three records on disk always belong together.</summary>
+    public void SaveTimeAndMove(int move, int timer, int score)
     {
-        savedMove = move;
-        savedTime = time;
-        savedScore = score;
+        statusInMatch = new StatusInMatch { score = score, timer = timer, move = move };
+        if (Store is not { } store) return;
+        store.SetString(PrefKeys.StatusInMatch, JsonRecord.ToJson(statusInMatch));
+        store.Flush();
     }
 
     public void ClearAllDataCard(bool resetGameData)
@@ -73,11 +102,12 @@ public sealed class ContinueModeGame : Component
         if (resetGameData)
         {
             GameSettings.Instance.calendarData = ["", ""];
-            PlayerPrefAPI.Set();
+            if (Store != null) PlayerPrefAPI.Set();
         }
-        dataClickCard.dataCardResumes.Clear();
-        SaveTimeAndMove(0, 0, 0);
+        dataUserClickCard.dataCardResumes.Clear();
+        dataInMatch.Clear();
         SaveDataCardInMatch(true, null, null);
+        SaveTimeAndMove(0, 0, 0);
         loadSuccess = true;
         isDataInMatch = false;
     }

@@ -11,6 +11,9 @@ public sealed class DataCardResume
     public bool ShiftDeck() => id == -99 && bestPlaceId == -99;
 
     public bool TurnDeck() => id == 0 && bestPlaceId == 0;
+
+    /// <summary>A face-down card's magic move records its destination twice; it has no undo step of its own.</summary>
+    public bool IsHiddenMagic() => !ShiftDeck() && !TurnDeck() && bestPlaceId == parentID;
 }
 
 /// <summary>The snapshot of one pile (its id is the pile base's), or the list of recorded steps.</summary>

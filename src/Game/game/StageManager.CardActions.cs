@@ -60,10 +60,12 @@ public sealed partial class StageManager
         if (solitaire.IsDeckEmpty()) return;
         managerLogic.StartCountGame();
         SetSpeed(SmoothMovementManager.Speed.Deck);
+        int drawn = Settings.isOneCardSet ? 1 : Math.Min(solitaire.DeckRestCardsCount(), 3);
         var command = Settings.isOneCardSet
             ? commandBuilder!.CreateShiftDeckCommand()
-            : commandBuilder!.CreateShiftDeckCommand(Math.Min(solitaire.DeckRestCardsCount(), 3));
-        ContinueModeGame.instance.AddDataStep(-99, -99, Settings.isOneCardSet ? 1 : 3, false);
+            : commandBuilder!.CreateShiftDeckCommand(drawn);
+        // The count really drawn, so a resumed history never replays draws from an empty stock.
+        ContinueModeGame.instance.AddDataStep(-99, -99, drawn, false);
         executor.Execute(command, true, false);
         managerLogic.AddMoves();
     }

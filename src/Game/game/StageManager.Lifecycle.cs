@@ -121,19 +121,4 @@ public sealed partial class StageManager
     }
 
     public void GeneralBackToSettings() => GameFlowDispatcher.instance.FromManagerToSettings();
-
-    /// <summary>Rebuilds one step of the undo history for the match-resume loader.</summary>
-    public void CreateCommand(int id, int near_id, int parent_id, int commandCase, bool isOpen)
-    {
-        commandBuilder ??= new CommandBuilder(solitaire, manager, viewer ??= StageView.instance);
-        Commands.ICommand command = commandCase switch
-        {
-            2 => commandBuilder.CreateTurnDeckCommand(),
-            1 => commandBuilder.CreateShiftDeckCommand(parent_id),
-            _ => new Commands.CommandsPair(
-                new Commands.MoveCardCommand(viewer!, id, near_id, parent_id, true),
-                new Commands.TurnCardCommand(viewer!, parent_id, isOpen)),
-        };
-        executor.Execute(command, true, false);
-    }
 }

@@ -29,7 +29,8 @@ public sealed class GameProgress
         gs.isGameStarted = false;
         gs.isMenu = false;
         gs.isCriticalChanges = false;
-        gs.calendarData = ["", ""];
+        // A saved match is resumed on its own deal, so the deal survives the start while one is stored.
+        if (string.IsNullOrEmpty(PlayerPrefAPI.LoadDataInMatch())) gs.calendarData = ["", ""];
         gs.calendarGameDay = 0;
         gs.calendarGameMonth = 0;
         gs.calendarGameYear = 0;

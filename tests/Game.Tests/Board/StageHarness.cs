@@ -14,7 +14,7 @@ namespace Ovelle.Game.Tests.Board;
 /// The real stage scene on a headless host with a manual clock, dealt from a fixture pair, driven by the
 /// simulated pointer at the cards' screen positions.
 /// </summary>
-internal sealed class StageHarness : IDisposable
+internal sealed partial class StageHarness : IDisposable
 {
     public readonly SettingsRun Run;
     public readonly HeadlessHost Host;

@@ -98,8 +98,8 @@ public sealed class CommandTests : IDisposable
 
         history.Unexecute();
         Assert.Equal(new[] { "a", "shake", "b!", "~b" }, log);
-        Assert.Single(record.dataClickCard.dataCardResumes);
-        Assert.Equal(1, record.dataClickCard.dataCardResumes[0].id);
+        Assert.Single(record.dataUserClickCard.dataCardResumes);
+        Assert.Equal(1, record.dataUserClickCard.dataCardResumes[0].id);
 
         history.Reset();
         Assert.False(history.HasCommands());

@@ -44,7 +44,7 @@ public static class WindowLayer
         manager.cardBackScreen = PlaceholderWindow.Build(store, CardBackName, "CARD BACKS");
         manager.cardFaceScreen = PlaceholderWindow.Build(store, CardFaceName, "CARD FACES");
         manager.playBackGroundScreen = PlaceholderWindow.Build(store, PlayBackgroundName, "BACKGROUNDS");
-        manager.statsScreen = PlaceholderWindow.Build(store, StatsName, "STATISTICS");
+        manager.statsScreen = StatsScreen.Build(store, StatsName);
         manager.calendarScreen = PlaceholderWindow.Build(store, CalendarName, "DAILY CHALLENGE");
         manager.dialogScreen = DialogScreenBuilder.Build(store).SceneObject;
         manager.winEffectScreen = PlaceholderWindow.Build(store, WinEffectName, "YOU WIN!");
