@@ -39,6 +39,8 @@ public static class StageBuilder
         if (scene.Time < SettleSeconds) return false;
         if (!scene.Instances.TryGetValue(typeof(SolitaireStageViewHelperClass), out var v)) return false;
         var view = (SolitaireStageViewHelperClass)v;
+        // A resumed match is only settled once it is live and its counters are back on the status bar.
+        if (scene.Instances.TryGetValue(typeof(ContinueModeGame), out var c) && !((ContinueModeGame)c).LoadSuccess) return false;
         return view.cardsOnStage.Count > 13 && !view.IsDealing && view.IsAtRest();
     }
 }
