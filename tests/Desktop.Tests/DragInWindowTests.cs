@@ -35,7 +35,7 @@ public sealed partial class DragInWindowTests : IDisposable
             var (cards, piles) = LastBoard(game.Stderr);
             if (FindMove(cards, piles) is { } move)
             {
-                Drag(move.From, move.To);
+                WindowMouse.Drag(move.From, move.To);
                 string expected = $"ZeltoLog:Move IDfrom:{move.Card}&IDto:{move.Target}&";
                 game.WaitForStderr(expected, TimeSpan.FromSeconds(15));
                 game.Terminate();
@@ -45,7 +45,7 @@ public sealed partial class DragInWindowTests : IDisposable
             // Nothing to move yet: draw from the stock and look again once the board has come to rest.
             int before = Count(game.Stderr, Settled);
             var stock = piles[-100];
-            Click(stock);
+            WindowMouse.Click(stock);
             WaitUntil(() => Count(game.Stderr, Settled) > before, game);
         }
         Assert.Fail("no legal move appeared within 30 draws");
@@ -84,24 +84,6 @@ public sealed partial class DragInWindowTests : IDisposable
         return null;
     }
 
-    // A real press is held across frames and moves in steps, as a hand would; an instant click falls inside one frame.
-    static void Drag((int X, int Y) from, (int X, int Y) to)
-    {
-        var args = new List<string> { "search", "--sync", "--name", "^Ovelle Solitaire$",
-            "mousemove", "--window", "%1", N(from.X), N(from.Y), "mousedown", "1", "sleep", "0.08" };
-        for (int i = 1; i <= 10; i++)
-        {
-            args.AddRange(new[] { "mousemove", "--window", "%1", N(from.X + (to.X - from.X) * i / 10), N(from.Y + (to.Y - from.Y) * i / 10), "sleep", "0.04" });
-        }
-        args.AddRange(new[] { "sleep", "0.05", "mouseup", "1" });
-        Xdotool(args.ToArray());
-    }
-
-    static void Click((int X, int Y) at) => Xdotool("search", "--sync", "--name", "^Ovelle Solitaire$",
-        "mousemove", "--window", "%1", N(at.X), N(at.Y), "mousedown", "1", "sleep", "0.06", "mouseup", "1");
-
-    static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
-
     static int Count(string text, string what)
     {
         int n = 0;
@@ -117,12 +99,5 @@ public sealed partial class DragInWindowTests : IDisposable
             if (watch.Elapsed > TimeSpan.FromSeconds(15)) Assert.Fail($"the board did not come to rest again\n{game.Stderr}");
             Thread.Sleep(20);
         }
-    }
-
-    static void Xdotool(params string[] args)
-    {
-        using var p = Process.Start("xdotool", args)!;
-        Assert.True(p.WaitForExit(20_000), "xdotool did not finish");
-        Assert.Equal(0, p.ExitCode);
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class SolutionInWindowTests : IDisposable
         game.WaitForStderr("ZeltoDevLog:board settled", GameProcess.DefaultTimeout);
         var buttons = ButtonLine().Matches(game.Stderr).ToDictionary(m => m.Groups[1].Value, m => (I(m, 2), I(m, 3)));
 
-        Click(buttons["SolutionButton"]);
+        WindowMouse.Click(buttons["SolutionButton"]);
         game.WaitForStderr("ZeltoEventLog:Rewarded:Solution", TimeSpan.FromSeconds(15));
         game.WaitForStderr("ZeltoEventLog:SolutionDone", TimeSpan.FromSeconds(170));
 
@@ -35,13 +35,4 @@ public sealed partial class SolutionInWindowTests : IDisposable
 
     static int I(Match m, int g) => int.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
 
-    static void Click((int X, int Y) at)
-    {
-        using var p = Process.Start("xdotool", new[] { "search", "--sync", "--name", "^Ovelle Solitaire$",
-            "mousemove", "--window", "%1", N(at.X), N(at.Y), "mousedown", "1", "sleep", "0.06", "mouseup", "1" })!;
-        Assert.True(p.WaitForExit(20_000), "xdotool did not finish");
-        Assert.Equal(0, p.ExitCode);
-    }
-
-    static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

@@ -38,13 +38,12 @@ public sealed class WindowTests : IDisposable
         game.WaitForStderr("stage pictures loaded", GameProcess.DefaultTimeout);
 
         // Window pixels count from the top: 8 down from the top is 712 up from the bottom of a 720 high window.
-        Xdotool("search", "--sync", "--name", "^Ovelle Solitaire$",
-            "mousemove", "--window", "%1", "8", "8", "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+        WindowMouse.Click((8, 8));
         game.WaitForStderr("pointer up", TimeSpan.FromSeconds(10));
         Assert.Contains("pointer down at (8, 712)", game.Stderr);
 
         // Escape is the game's Back key: it must reach the scene and not close the window on its own.
-        Xdotool("search", "--sync", "--name", "^Ovelle Solitaire$", "windowfocus", "--sync", "%1", "key", "Escape");
+        WindowMouse.OnWindow("windowfocus", "--sync", "%1", "key", "Escape");
         game.WaitForStderr("key down Escape", TimeSpan.FromSeconds(10));
 
         game.Terminate();
@@ -52,13 +51,6 @@ public sealed class WindowTests : IDisposable
         Assert.True(code == ExitCodes.Ok, $"exit code {code}\n{game.Stderr}");
         Assert.Contains("frame time mean", game.Stderr);
         Assert.True(File.Exists(Path.Combine(dir, "data", "prefs.json")), "the player's preferences were not written on the way out");
-    }
-
-    static void Xdotool(params string[] args)
-    {
-        using var p = Process.Start("xdotool", args);
-        Assert.True(p.WaitForExit(10_000), "xdotool did not finish");
-        Assert.Equal(0, p.ExitCode);
     }
 
     static bool ToolExists(string name) =>

@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Ovelle.Desktop.Tests;
+
+/// <summary>The real mouse and keyboard in the game's window, through xdotool, held long enough for a frame to see them.</summary>
+static class WindowMouse
+{
+    const string Title = "^Ovelle Solitaire$";
+
+    public static void Xdotool(params string[] args)
+    {
+        using var p = Process.Start("xdotool", args)!;
+        Assert.True(p.WaitForExit(20_000), "xdotool did not finish");
+        Assert.Equal(0, p.ExitCode);
+    }
+
+    /// <summary>Runs xdotool commands on the game's window, found by its title ("%1" names it).</summary>
+    public static void OnWindow(params string[] commands) => Xdotool(new[] { "search", "--sync", "--name", Title }.Concat(commands).ToArray());
+
+    // An instant click falls inside one frame and is missed: press, hold, release.
+    public static void Click((int X, int Y) at) =>
+        OnWindow("mousemove", "--window", "%1", N(at.X), N(at.Y), "mousedown", "1", "sleep", "0.06", "mouseup", "1");
+
+    /// <summary>A press held across frames that moves in steps, as a hand would, then lets go.</summary>
+    public static void Drag((int X, int Y) from, (int X, int Y) to)
+    {
+        var args = new List<string> { "mousemove", "--window", "%1", N(from.X), N(from.Y), "mousedown", "1", "sleep", "0.08" };
+        for (int i = 1; i <= 10; i++)
+            args.AddRange(new[] { "mousemove", "--window", "%1", N(from.X + (to.X - from.X) * i / 10), N(from.Y + (to.Y - from.Y) * i / 10), "sleep", "0.04" });
+        args.AddRange(new[] { "sleep", "0.05", "mouseup", "1" });
+        OnWindow(args.ToArray());
+    }
+
+    static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
+}
