@@ -90,14 +90,15 @@ public sealed partial class Scene
         Routines.RunEndOfFramePhase();
     }
 
-    // Snapshot first: an update may add, move or destroy objects.
+    // Snapshot first: an update may add, move or destroy objects. The walk passes only objects whose whole line of
+    // ancestors is active, so no component needs its ancestors checked again.
     List<Component> LiveComponents()
     {
         var list = new List<Component>();
         foreach (var o in Walk(includeInactive: false))
             foreach (var c in o.components)
                 if (c.started && c.Enabled && !c.destroyedFlag) list.Add(c);
-        return list.Where(c => c.IsActiveAndEnabled).ToList();
+        return list;
     }
 
     /// <summary>Places anchored objects and arranges layout groups, parents before children.</summary>
