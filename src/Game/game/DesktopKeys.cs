@@ -23,6 +23,7 @@ public sealed class DesktopKeys : Component
         else if (keys.GetKeyDown(Key.Space)) CardItemsDeck.instance.pressByDeck();
         else if (keys.GetKeyDown(Key.Enter) && hud.IsCompleteOffered) Press(hud, "AutoCompleteButton");
         else if (keys.GetKeyDown(Key.F1)) hud.OnManualPressed();
+        else if (keys.GetKeyDown(Key.Tab)) Press(hud, "PanelButton");
     }
 
     static void Press(HUDController hud, string button)

@@ -8,7 +8,8 @@ public sealed record BoardLayout(
     Vector2 Stock,
     Vector2 Waste,
     Vector2[] Foundations,
-    Vector2[] Tableau)
+    Vector2[] Tableau,
+    float Bottom = BoardLayout.BottomReserve)
 {
     /// <summary>A card's own size in card units; pile offsets (-90 face up, -40 face down, 75 waste fan) are in the same units.</summary>
     public static readonly Vector2 CardSize = new(160, 230);
@@ -19,6 +20,9 @@ public sealed record BoardLayout(
     /// <summary>Canvas units kept free at the bottom for the button panel.</summary>
     public const float BottomReserve = 84f;
 
+    /// <summary>The upright button panel holds two rows, so an upright table keeps more free below it.</summary>
+    public const float BottomReservePortrait = 156f;
+
     /// <summary>Card heights a lying table must hold from top to bottom: the top row, a column's first card and room below.</summary>
     public const float LandscapeHeightInCards = 3.75f;
 
@@ -26,7 +30,7 @@ public sealed record BoardLayout(
     public const float WasteFan = 75f;
 
     /// <summary>Card units a column may reach below the centre of its first card, for the window this layout is for.</summary>
-    public float ColumnRoom => (Tableau[0].Y - BottomReserve) / CardScale - CardSize.Y / 2;
+    public float ColumnRoom => (Tableau[0].Y - Bottom) / CardScale - CardSize.Y / 2;
 
     /// <summary>
     /// The classic arrangement: stock and waste on one side of the top row, the foundations on the other,
@@ -40,7 +44,8 @@ public sealed record BoardLayout(
         float byWidth = canvas.X / (widthUnits * CardSize.X);
         // The height also limits: the top row, a column's first card and room for its gaps (compression
         // squeezes longer columns into that room).
-        float usableHeight = canvas.Y - TopReserve - BottomReserve;
+        float bottom = isVertical ? BottomReservePortrait : BottomReserve;
+        float usableHeight = canvas.Y - TopReserve - bottom;
         float byHeight = usableHeight / ((isVertical ? 4.2f : LandscapeHeightInCards) * CardSize.Y);
         float scale = Math.Min(Math.Min(byWidth, byHeight), 1.2f);
 
@@ -60,6 +65,6 @@ public sealed record BoardLayout(
         // ends short of the stock.
         var waste = new Vector2(Column(M(1)) - (leftHand ? 2 * WasteFan * scale : 0), topY);
         var foundations = Enumerable.Range(0, 4).Select(k => new Vector2(Column(M(3 + k)), topY)).ToArray();
-        return new BoardLayout(scale, stock, waste, foundations, tableau);
+        return new BoardLayout(scale, stock, waste, foundations, tableau, bottom);
     }
 }

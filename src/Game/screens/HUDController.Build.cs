@@ -11,23 +11,44 @@ public sealed partial class HUDController
     public const float PanelSpacing = 8;
     public const float PanelHeight = 64;
     public const float BarHeight = 40;
-    public const float MenuX = -470;
     public static readonly Rgba StripColor = new(0.02f, 0.08f, 0.05f, 0.55f);
     static readonly Rgba BarText = new(1, 1, 1, 0.95f);
 
+    /// <summary>Sizes of one orientation's copy of the HUD, in its canvas units.</summary>
+    sealed record Shape(bool Portrait, float Bar, float Panel, Vector2 Button, int PerRow, float[] LabelX, float LabelWidth);
+
+    // Lying windows keep every button on one row under the board; upright ones have the width for five a row and
+    // room to spare below the table, so the buttons stay large enough to hit.
+    static readonly Shape Landscape = new(false, BarHeight, PanelHeight, PanelButtonSize, 9, [0.36f, 0.5f, 0.64f], 170);
+    static readonly Shape Upright = new(true, 48, 136, new Vector2(128, 52), 5, [0.34f, 0.56f, 0.79f], 150);
+
+    /// <summary>Height of the upright bottom panel, which the upright table keeps free.</summary>
+    public static float PortraitPanelHeight => Upright.Panel;
+
     /// <summary>The panel buttons: object name, caption, key named in the tooltip, handler.</summary>
-    (string name, string caption, string key, Action press)[] MainButtons() =>
-    [
-        ("NewButton", "New", "F2", OnNewPressed),
-        ("OptionsButton", "Options", "", OnOptionsPressed),
-        ("BackgroundButton", "Backdrop", "", OnBackGroundPressed),
-        ("StatsButton", "Stats", "", OnStatsPressed),
-        ("HintButton", "Hint", "H", OnHintsPressed),
-        ("UndoButton", "Undo", "Ctrl+Z", OnUndoPressed),
-        ("MagicButton", "Magic", "", OnMagicPressed),
-        ("SolutionButton", "Solution", "", OnSolutionPressed),
-        ("BackButton", "Back", "Esc", OnBackToMenuPressed),
-    ];
+    (string name, string caption, string key, Action press)[] MainButtons(bool portrait)
+    {
+        (string, string, string, Action)[] top =
+        [
+            ("NewButton", "New", "F2", OnNewPressed),
+            ("OptionsButton", "Options", "", OnOptionsPressed),
+            ("BackgroundButton", "Backdrop", "", OnBackGroundPressed),
+            ("StatsButton", "Stats", "", OnStatsPressed),
+        ];
+        (string, string, string, Action)[] play =
+        [
+            ("HintButton", "Hint", "H", OnHintsPressed),
+            ("UndoButton", "Undo", "Ctrl+Z", OnUndoPressed),
+            ("MagicButton", "Magic", "", OnMagicPressed),
+            ("SolutionButton", "Solution", "", OnSolutionPressed),
+            ("BackButton", "Back", "Esc", OnBackToMenuPressed),
+        ];
+        // The lying layout has the rules on its status bar; the upright one completes its first row with them.
+        (string, string, string, Action)[] rules = portrait ? [ManualButton] : [];
+        return [.. top, .. rules, .. play];
+    }
+
+    (string, string, string, Action) ManualButton => ("ManualButton", "Rules", "F1", OnManualPressed);
 
     (string name, string caption, string key, Action press)[] SolutionButtons() =>
     [
@@ -38,110 +59,135 @@ public sealed partial class HUDController
         ("ExitButton", "Exit", "", OnExitSolutionPressed),
     ];
 
-    /// <summary>Builds the HUD's canvas above the board; the window layer, built later, lies above it.</summary>
+    /// <summary>Builds the HUD's canvas above the board, one copy for each orientation; the window layer, built later, lies above it.</summary>
     public static HUDController Build(Scene scene)
     {
         var canvas = scene.CreateObject(ObjectName);
         canvas.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1280, 720), MatchWidthOrHeight = 1 });
         var hud = canvas.AddComponent<HUDController>();
         hud.triggerLess = Shield(canvas, "TriggerLess", hud);
-        var layout = canvas.CreateChild("Layout").Stretch();
-        hud.landSpaceLayout = hud.portraitLayout = layout;
-        hud.BuildStatusBar(layout);
-        hud.BuildBottomPanel(layout);
-        hud.BuildAutoComplete(layout);
-        hud.BuildNoHint(layout);
-        // The menu stands on a holder above the panel, so its own tap catcher never covers the button that closes it.
-        var menuHolder = layout.CreateChild("MenuHolder")
-            .Anchor(Vector2.Zero, Vector2.One, new Vector2(0, -(PanelHeight + 6)), new Vector2(0, (PanelHeight + 6) / 2));
-        hud.popUpWindow = DropUpMenuBuilder.Build(menuHolder, 5, 0, 0, x: MenuX);
+        hud.landSpaceLayout = hud.BuildLayout(canvas, "LandSpaceLayout", Landscape, hud.landscapeButtons);
+        hud.portraitLayout = hud.BuildLayout(canvas, "PortraitLayout", Upright, hud.portraitButtons);
+        hud.portraitLayout.SetActive(false);
+        // One menu serves both copies; it stands on a holder above the shown panel, so its own tap catcher never
+        // covers the button that closes it.
+        hud.menuHolder = canvas.CreateChild("MenuHolder").Stretch();
+        hud.popUpWindow = DropUpMenuBuilder.Build(hud.menuHolder, 5, 0, 0);
         hud.triggerFull = Shield(canvas, "TriggerFull", hud);
         return hud;
     }
 
-    void BuildStatusBar(SceneObject layout)
+    SceneObject BuildLayout(SceneObject canvas, string name, Shape shape, Dictionary<string, Button> map)
+    {
+        var layout = canvas.CreateChild(name).Stretch();
+        BuildStatusBar(layout, shape, map);
+        BuildBottomPanel(layout, shape, map);
+        BuildAutoComplete(layout, shape, map);
+        BuildNoHint(layout, shape);
+        return layout;
+    }
+
+    void BuildStatusBar(SceneObject layout, Shape shape, Dictionary<string, Button> map)
     {
         var strip = layout.CreateChild("StatusBar")
-            .Anchor(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, BarHeight), Vector2.Zero, new Vector2(0.5f, 1));
+            .Anchor(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, shape.Bar), Vector2.Zero, new Vector2(0.5f, 1));
         strip.AddComponent(new Image { Color = StripColor });
-        topPanelPortrait = strip;
+        if (shape.Portrait) topPanelPortrait = strip;
         var bar = strip.AddComponent<StatusBar>();
-        (bar.scoreTextContainer, bar.scoreText) = BarLabel(strip, "Score", 0.36f);
-        (bar.moveTextContainer, bar.moveText) = BarLabel(strip, "Moves", 0.5f);
-        (bar.timeTextContainer, bar.timeText) = BarLabel(strip, "Time", 0.64f);
+        (bar.scoreTextContainer, bar.scoreText) = BarLabel(strip, "Score", shape.LabelX[0], shape.LabelWidth);
+        (bar.moveTextContainer, bar.moveText) = BarLabel(strip, "Moves", shape.LabelX[1], shape.LabelWidth);
+        (bar.timeTextContainer, bar.timeText) = BarLabel(strip, "Time", shape.LabelX[2], shape.LabelWidth);
         var mode = strip.CreateChild("PlayMode")
-            .Anchor(new Vector2(0, 0), new Vector2(0, 1), new Vector2(200, 0), new Vector2(24, 0), new Vector2(0, 0.5f))
+            .Anchor(new Vector2(0, 0), new Vector2(0, 1), new Vector2(shape.Portrait ? 120 : 200, 0), new Vector2(shape.Portrait ? 14 : 24, 0), new Vector2(0, 0.5f))
             .AddComponent(new Text { FontSize = 20, Color = WindowLook.PanelBorder, Alignment = TextAlign.MiddleLeft, Font = WindowLook.BoldFont });
-        playModes = [mode];
+        playModes = [.. playModes, mode];
+
+        // The small buttons at the bar's right end: the panel toggle always, the rules where the panel has no room.
+        var tools = strip.CreateChild("Tools")
+            .Anchor(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(shape.Portrait ? 76 : 172, shape.Bar - 10), new Vector2(-10, 0), new Vector2(1, 0.5f));
+        tools.AddComponent(new HorizontalLayoutGroup { Spacing = 8, ExpandCrossAxis = true });
+        var small = new Vector2(shape.Portrait ? 76 : 82, shape.Bar - 10);
+        if (!shape.Portrait)
+        {
+            var (id, caption, key, press) = ManualButton;
+            HudButton(tools, id, caption, key, small, press, map, fontSize: 17, tipBelow: true);
+        }
+        HudButton(tools, "PanelButton", "Panel", "Tab", small, ToggleBottomPanel, map, fontSize: 17, tipBelow: true);
+
         bar.reset();
         statusBars.Add(bar);
         UpdateGameMode();
     }
 
-    static (SceneObject, Text) BarLabel(SceneObject strip, string name, float x)
+    static (SceneObject, Text) BarLabel(SceneObject strip, string name, float x, float width)
     {
-        var box = strip.CreateChild(name).Anchor(new Vector2(x, 0), new Vector2(x, 1), new Vector2(170, 0), Vector2.Zero);
+        var box = strip.CreateChild(name).Anchor(new Vector2(x, 0), new Vector2(x, 1), new Vector2(width, 0), Vector2.Zero);
         var text = box.CreateChild("Text").Stretch().AddComponent(new Text { FontSize = 22, Color = BarText });
         return (box, text);
     }
 
-    void BuildBottomPanel(SceneObject layout)
+    void BuildBottomPanel(SceneObject layout, Shape shape, Dictionary<string, Button> map)
     {
         var panel = layout.CreateChild("BottomPanel")
-            .Anchor(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, PanelHeight), Vector2.Zero, new Vector2(0.5f, 0));
+            .Anchor(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, shape.Panel), Vector2.Zero, new Vector2(0.5f, 0));
         panel.AddComponent(new Image { Color = StripColor, RaycastTarget = true });
-        var slide = panel.AddComponent(new HideBottomPanelAnim { targetPanel = panel, openedAnchor = 0, closedAnchor = -PanelHeight - 20 });
-        slide.mainButtonsContainer = ButtonRow(panel, "MainButtons", MainButtons(), actions: true);
-        slide.solutionButtonsContainer = ButtonRow(panel, "SolutionButtons", SolutionButtons(), actions: false);
+        var slide = panel.AddComponent(new HideBottomPanelAnim { targetPanel = panel, openedAnchor = 0, closedAnchor = -shape.Panel - 20 });
+        slide.mainButtonsContainer = ButtonGrid(panel, "MainButtons", MainButtons(shape.Portrait), shape, map, actions: true);
+        slide.solutionButtonsContainer = ButtonGrid(panel, "SolutionButtons", SolutionButtons(), shape, map, actions: false);
         slide.solutionButtonsContainer.SetActive(false);
-        bottomPanel = bottomPanelLandscape = slide;
+        if (shape.Portrait) bottomPanel = slide;
+        else bottomPanelLandscape = slide;
     }
 
-    SceneObject ButtonRow(SceneObject panel, string name, (string name, string caption, string key, Action press)[] list, bool actions)
+    SceneObject ButtonGrid(SceneObject panel, string name, (string name, string caption, string key, Action press)[] list,
+        Shape shape, Dictionary<string, Button> map, bool actions)
     {
-        float width = list.Length * PanelButtonSize.X + (list.Length - 1) * PanelSpacing;
-        var row = panel.CreateChild(name).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(width, PanelButtonSize.Y), Vector2.Zero);
-        row.AddComponent(new HorizontalLayoutGroup { Spacing = PanelSpacing, ExpandCrossAxis = false });
+        int rows = (list.Length + shape.PerRow - 1) / shape.PerRow;
+        int perRow = Math.Min(list.Length, shape.PerRow);
+        var cell = shape.Button;
+        var size = new Vector2(perRow * cell.X + (perRow - 1) * PanelSpacing, rows * cell.Y + (rows - 1) * PanelSpacing);
+        var grid = panel.CreateChild(name).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), size, Vector2.Zero);
+        grid.AddComponent(new GridLayoutGroup { CellSize = cell, Spacing = new Vector2(PanelSpacing, PanelSpacing), Columns = perRow });
         foreach (var (id, caption, key, press) in list)
         {
-            var button = HudButton(row, id, caption, key, PanelButtonSize, press);
+            var button = HudButton(grid, id, caption, key, cell, press, map);
             if (actions) buttonsAction.Add(button);
         }
-        return row;
+        return grid;
     }
 
-    Button HudButton(SceneObject parent, string name, string caption, string key, Vector2 size, Action press)
+    Button HudButton(SceneObject parent, string name, string caption, string key, Vector2 size, Action press,
+        Dictionary<string, Button> map, int fontSize = 20, bool tipBelow = false)
     {
         var o = WindowLook.Button(parent, name, ButtonSkin.Dark, caption, size);
-        o.Find("Caption")!.GetComponent<Text>()!.FontSize = 20;
+        o.Find("Caption")!.GetComponent<Text>()!.FontSize = fontSize;
         var button = o.GetComponent<Button>()!;
         button.OnClick = () =>
         {
             UI.Sound.Instance.ButtonClick();
             press();
         };
-        HUDTooltip.Attach(o, key.Length > 0 ? caption + "  (" + key + ")" : caption);
-        buttons[name] = button;
+        HUDTooltip.Attach(o, key.Length > 0 ? caption + "  (" + key + ")" : caption, tipBelow);
+        map[name] = button;
         return button;
     }
 
-    void BuildAutoComplete(SceneObject layout)
+    void BuildAutoComplete(SceneObject layout, Shape shape, Dictionary<string, Button> map)
     {
         var holder = layout.CreateChild("AutoComplete")
-            .Anchor(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(280, 58), new Vector2(0, PanelHeight + 50));
-        HudButton(holder, "AutoCompleteButton", "Auto Complete", "Enter", new Vector2(280, 58), OnPressAutoComplete);
-        holder.GetComponentInChildren<Text>()!.FontSize = 24;
-        buttonAutoComplete = [holder];
+            .Anchor(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(280, 58), new Vector2(0, shape.Panel + 50));
+        HudButton(holder, "AutoCompleteButton", "Auto Complete", "Enter", new Vector2(280, 58), OnPressAutoComplete, map, fontSize: 24);
+        buttonAutoComplete = [.. buttonAutoComplete, holder];
         holder.SetActive(false);
     }
 
-    void BuildNoHint(SceneObject layout)
+    void BuildNoHint(SceneObject layout, Shape shape)
     {
         var notice = layout.CreateChild("NoHints")
-            .Anchor(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(360, 52), new Vector2(0, PanelHeight + 50));
+            .Anchor(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(360, 52), new Vector2(0, shape.Panel + 50));
         notice.AddComponent(new Image { Color = new Rgba(0.05f, 0.05f, 0.08f, 0.85f), CornerRadius = 12 });
         notice.CreateChild("Text").Stretch().AddComponent(new Text { Value = "No hints available", FontSize = 22, Color = Rgba.White });
-        noHintsDetected = [notice];
+        noHintsDetected = [.. noHintsDetected, notice];
         notice.SetActive(false);
     }
 

@@ -39,8 +39,23 @@ public sealed partial class HUDController : Component
     public Action? actionForTrigger;
     public bool isBottomPanelShown = true;
 
-    /// <summary>Every button of the HUD by its object name, for keys, tooltips and tests.</summary>
-    public readonly Dictionary<string, Button> buttons = new();
+    readonly Dictionary<string, Button> landscapeButtons = new(), portraitButtons = new();
+    SceneObject menuHolder = null!;
+
+    /// <summary>The buttons of the copy the window's shape shows, by object name, for keys, logs and tests.</summary>
+    public IReadOnlyDictionary<string, Button> buttons => IsPortrait ? portraitButtons : landscapeButtons;
+
+    /// <summary>Both copies' buttons of one name, so a state set on one is set on the other.</summary>
+    public IEnumerable<Button> AllButtons(string name) =>
+        new[] { landscapeButtons, portraitButtons }.Where(m => m.ContainsKey(name)).Select(m => m[name]);
+
+    /// <summary>The upright copy is the one shown; the table follows the same reading of the window.</summary>
+    public bool IsPortrait => SceneInstances.Find<DeviceOrientationHandler>() is { } handler
+        ? handler.isVertical
+        : Scene.ScreenSize.Y > Scene.ScreenSize.X;
+
+    /// <summary>The bottom panel of the shown copy.</summary>
+    public HideBottomPanelAnim ShownPanel => IsPortrait ? bottomPanel : bottomPanelLandscape;
 
     public bool WinGame { get; private set; }
 
@@ -65,26 +80,47 @@ public sealed partial class HUDController : Component
     /// <summary>An upright window fits the HUD to its width, a lying one to its height, like the board.</summary>
     protected override void Update(float deltaTime)
     {
-        if (SceneObject.GetComponent<CanvasScaler>() is not { } scaler) return;
-        var size = Scene.ScreenSize;
-        bool upright = size.Y > size.X;
-        scaler.ReferenceResolution = upright ? new Vector2(720, 1280) : new Vector2(1280, 720);
-        scaler.MatchWidthOrHeight = upright ? 0 : 1;
-        FitButtonRows();
+        bool upright = IsPortrait;
+        if (SceneObject.GetComponent<CanvasScaler>() is { } scaler)
+        {
+            scaler.ReferenceResolution = upright ? new Vector2(720, 1280) : new Vector2(1280, 720);
+            scaler.MatchWidthOrHeight = upright ? 0 : 1;
+        }
+        // A turn of the window shows the other copy, unless the end of a game keeps both hidden.
+        if (!WinGame)
+        {
+            if (portraitLayout.ActiveSelf != upright) portraitLayout.SetActive(upright);
+            if (landSpaceLayout.ActiveSelf == upright) landSpaceLayout.SetActive(!upright);
+        }
+        FitButtonRows(ShownPanel);
+        PlaceMenu(ShownPanel);
     }
 
-    /// <summary>A narrow (upright) window shrinks the button rows to its width rather than cutting off their ends.</summary>
-    void FitButtonRows()
+    /// <summary>A window narrower than its copy was drawn for shrinks the button rows rather than cutting off their ends.</summary>
+    static void FitButtonRows(HideBottomPanelAnim panel)
     {
-        float width = bottomPanel.targetPanel.Size.X - 16;
-        foreach (var row in new[] { bottomPanel.mainButtonsContainer, bottomPanel.solutionButtonsContainer })
+        float width = panel.targetPanel.Size.X - 16;
+        foreach (var row in new[] { panel.mainButtonsContainer, panel.solutionButtonsContainer })
         {
             float scale = Math.Min(1f, width / row.Size.X);
             if (row.LocalScale.X != scale) row.LocalScale = new Vector2(scale, scale);
         }
-        // The menu keeps above the new-game button but inside the window.
+    }
+
+    /// <summary>The menu opens just above the shown panel, over its new-game button but inside the window.</summary>
+    void PlaceMenu(HideBottomPanelAnim panel)
+    {
+        float lift = panel.targetPanel.Size.Y + 6;
+        var bottom = new Vector2(0, lift);
+        if (menuHolder.SizeDelta != -bottom) menuHolder.Anchor(Vector2.Zero, Vector2.One, -bottom, bottom / 2);
+        var row = panel.mainButtonsContainer;
+        var newButton = row.Find("NewButton")!;
+        float x = (newButton.LocalPosition.X + row.LocalPosition.X) * row.LocalScale.X;
+        float half = panel.targetPanel.Size.X / 2;
+        // In a window narrower than the menu it stands centred.
+        float room = Math.Max(0, half - DropUpMenuBuilder.EntrySize.X / 2 - 8);
+        x = Math.Clamp(x, -room, room);
         var menu = popUpWindow.SceneObject;
-        float x = Math.Max(MenuX, -width / 2 + DropUpMenuBuilder.EntrySize.X / 2);
         if (menu.AnchoredPosition.X != x) menu.AnchoredPosition = menu.AnchoredPosition with { X = x };
     }
 
@@ -124,11 +160,11 @@ public sealed partial class HUDController : Component
     {
         topPanelPortrait?.SetActive(!isSet);
         bottomPanel.ShowSolutionControlls(isSet);
-        if (bottomPanelLandscape != bottomPanel) bottomPanelLandscape.ShowSolutionControlls(isSet);
+        bottomPanelLandscape.ShowSolutionControlls(isSet);
     }
 
     /// <summary>True while the playback controls stand in place of the normal buttons.</summary>
-    public bool IsSolutionLayout => bottomPanel.solutionButtonsContainer.ActiveSelf;
+    public bool IsSolutionLayout => ShownPanel.solutionButtonsContainer.ActiveSelf;
 
     public void SetBarsVisibility(bool isMoveTime, bool isMoveTime2, bool isScore)
     {
@@ -162,13 +198,16 @@ public sealed partial class HUDController : Component
         (DeviceOrientationHandler.instance.isVertical ? portraitLayout : landSpaceLayout).SetActive(visible);
     }
 
+    /// <summary>Hidden for the end of a game, whichever copy the window's shape calls for.</summary>
+    public bool IsLayoutHidden => !portraitLayout.ActiveSelf && !landSpaceLayout.ActiveSelf;
+
     public void ToggleBottomPanel()
     {
         popUpWindow.hide();
         playClicked = false;
         isBottomPanelShown = !isBottomPanelShown;
         bottomPanel.ShowPanel(isBottomPanelShown);
-        if (bottomPanelLandscape != bottomPanel) bottomPanelLandscape.ShowPanel(isBottomPanelShown);
+        bottomPanelLandscape.ShowPanel(isBottomPanelShown);
     }
 }
 

@@ -11,10 +11,13 @@ public sealed class HUDTooltip : Component
     public Button button = null!;
     public SceneObject tip = null!;
 
-    public static HUDTooltip Attach(SceneObject buttonObject, string label)
+    /// <summary>Adds the tip above the button, or below it for buttons along the top edge of the window.</summary>
+    public static HUDTooltip Attach(SceneObject buttonObject, string label, bool below = false)
     {
+        float edge = below ? 0 : 1;
         var tip = buttonObject.CreateChild("Tooltip")
-            .Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(Math.Max(120, label.Length * 11 + 24), 34), new Vector2(0, 10), new Vector2(0.5f, 0));
+            .Anchor(new Vector2(0.5f, edge), new Vector2(0.5f, edge), new Vector2(Math.Max(120, label.Length * 11 + 24), 34),
+                new Vector2(0, below ? -10 : 10), new Vector2(0.5f, 1 - edge));
         tip.AddComponent(new Image { Color = new Rgba(0.03f, 0.03f, 0.05f, 0.9f), CornerRadius = 8 });
         tip.CreateChild("Text").Stretch().AddComponent(new Text { Value = label, FontSize = 17, Color = Rgba.White });
         tip.SetActive(false);

@@ -181,7 +181,13 @@ public sealed class HudControlTests
         Assert.Equal(0, h.Stage.managerLogic.moves);
         Assert.Equal("WINNING", h.Hud.playModes[0].Value);
         Assert.Equal(1, ADManager.Interstitials("NewWinningDealGame"));
+    }
 
+    [Fact]
+    public void Enter_takes_the_offered_auto_complete()
+    {
+        // The fixture's deal, not a drawn one: the nearly solved position is known for it.
+        using var h = new StageHarness(configure: s => s.isAutoCompleteSet = true);
         HudPlay.NearlySolved(h);
         h.Tap(h.Card(50));
         h.Host.StepSeconds(0.6);
@@ -213,7 +219,7 @@ public sealed class HudControlTests
     public void The_bottom_panel_slides_away_and_back_and_a_hidden_one_only_records_the_state()
     {
         using var h = new StageHarness();
-        var slide = h.Hud.bottomPanel;
+        var slide = h.Hud.ShownPanel;
         h.Hud.ToggleBottomPanel();
         Assert.False(h.Hud.isBottomPanelShown);
         h.Host.StepSeconds(0.5);
