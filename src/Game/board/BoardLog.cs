@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Ovelle.Game.Screens;
+using Ovelle.Game.Screens.Windows;
 using Ovelle.Platform.Logging;
 using Ovelle.Platform.Scene;
 
@@ -8,18 +9,45 @@ namespace Ovelle.Game.Board;
 
 /// <summary>
 /// A developer aid: each time the board comes to rest it logs every card and pile base with the window pixel
-/// (from the top left) where it can be grabbed, so scripts driving the real window know where to press.
+/// (from the top left) where it can be grabbed, so scripts driving the real window know where to press. The
+/// auto-complete offer and each window that comes to rest on top of the stack are logged as they come, since they
+/// need not wait for the board to move.
 /// </summary>
 public sealed class BoardLog : Component
 {
     public const string Tag = "ZeltoDevLog:";
-    bool wasSettled;
+    const string AutoComplete = "AutoCompleteButton";
+    bool wasSettled, wasOffered;
+    string? restingWindow;
 
     protected override void Update(float deltaTime)
     {
         bool settled = StageBuilder.IsSettled(Scene);
         if (settled && !wasSettled) Write();
         wasSettled = settled;
+        WriteOffer();
+        WriteWindow();
+    }
+
+    void WriteOffer()
+    {
+        var button = HUDController.instance.buttons[AutoComplete];
+        bool offered = button.SceneObject.ActiveInHierarchy;
+        if (offered && !wasOffered) Log.Info(Line($"button {AutoComplete}", button.SceneObject.WorldPosition, Scene.ScreenSize.Y));
+        wasOffered = offered;
+    }
+
+    // A sliding window's buttons are not yet where they will be pressed, so a window is logged once it stands still.
+    void WriteWindow()
+    {
+        var animator = PopUpManager.Instance.animator;
+        var top = animator.window.Count == 0 || animator.isAnimating ? null : animator.window[^1].Obj;
+        if (top?.Name == restingWindow) return;
+        restingWindow = top?.Name;
+        if (top == null) return;
+        Log.Info(Tag + "window " + top.Name + " shown");
+        foreach (var b in top.GetComponentsInChildren<ResultButtonIniter>())
+            if (b.SceneObject.ActiveInHierarchy) Log.Info(Line($"window button {b.text.Value}", b.SceneObject.WorldPosition, Scene.ScreenSize.Y));
     }
 
     void Write()
