@@ -55,6 +55,8 @@ public sealed partial class ContinueModeGame
     void DropSavedMatch(string reason)
     {
         Log.Warning(LOG_TAG + "the saved match is dropped (" + reason + "); a new deal starts");
+        // The challenge came back with the match; the new deal is not that challenge.
+        DealInMatch.ForgetChallenge(GameSettings.Instance);
         ClearAllDataCard(true);
     }
 

@@ -79,13 +79,18 @@ public sealed partial class ContinueModeGame : Component
     public void AddDataGroup(DataCardResumeGroup group) => dataInMatch.Add(group);
 
     /// <summary>Takes the board's snapshot of every pile and stores it with the steps; <paramref name="stringEmpty"/> stores no board.</summary>
-    public void SaveDataCardInMatch(bool stringEmpty, Board.CardItem? cardFrom, Board.CardItem? cardTo)
+    public void SaveDataCardInMatch(bool stringEmpty, Board.CardItem? cardFrom, Board.CardItem? cardTo) =>
+        SaveMatch(stringEmpty, keepDeal: !stringEmpty, cardFrom, cardTo);
+
+    // A saved board is always resumed on its own deal; without one, keepDeal says whether the next start deals it again.
+    void SaveMatch(bool stringEmpty, bool keepDeal, Board.CardItem? cardFrom, Board.CardItem? cardTo)
     {
         if (stringEmpty) dataInMatch.Clear();
         else if (SceneInstances.Find<Board.SolitaireStageViewHelperClass>() is { } view) view.SaveAllCardInMatch(cardFrom, cardTo);
         if (Store == null) return;
         PlayerPrefAPI.SaveDataUserClickCard(JsonRecord.ToJson(dataUserClickCard));
         PlayerPrefAPI.SaveDataInMatch(stringEmpty ? "" : JsonHelper.ToJson(dataInMatch.ToArray()));
+        PlayerPrefAPI.SaveDealInMatch(keepDeal);
     }
 
     /// <summary>Stores the counters and writes the store out, so the three records on disk always belong together.</summary>
@@ -97,6 +102,10 @@ public sealed partial class ContinueModeGame : Component
         store.Flush();
     }
 
+    /// <summary>
+    /// Forgets the saved match. Without <paramref name="resetGameData"/> the deal stays, for this run and the next
+    /// start (a restart followed by leaving comes back at the deal's start); with it the next deal is drawn anew.
+    /// </summary>
     public void ClearAllDataCard(bool resetGameData)
     {
         if (resetGameData)
@@ -106,7 +115,7 @@ public sealed partial class ContinueModeGame : Component
         }
         dataUserClickCard.dataCardResumes.Clear();
         dataInMatch.Clear();
-        SaveDataCardInMatch(true, null, null);
+        SaveMatch(true, keepDeal: !resetGameData, null, null);
         SaveTimeAndMove(0, 0, 0);
         loadSuccess = true;
         isDataInMatch = false;

@@ -1,4 +1,5 @@
 using Ovelle.Game.Board;
+using Ovelle.Game.Challenge;
 using Ovelle.Game.Screens;
 using Ovelle.Game.Screens.Windows;
 using Ovelle.Game.Services;
@@ -78,7 +79,11 @@ public sealed partial class StageManager
     public void PopUpReturnToCalendar()
     {
         Log.Info("PopUpReturnToCalendar");
-        if (managerLogic.isGameWin) SpawnRecordTableCallback();
+        if (!managerLogic.isGameWin) return;
+        // The daily result window is still a stand-in that records nothing, so the day is recorded here; a won day
+        // is never written twice, so the finished window may record it again.
+        new CalendarIOManager().RecordCalendarGameWin();
+        SpawnRecordTableCallback();
     }
 
     public void SpawnRecordTableCallback()

@@ -24,17 +24,16 @@ public sealed class GameProgress
         PlayerPrefAPI.Get();
         var gs = Settings;
         gs.deviceUniqueIdentifier = DeviceInfo.Current.UniqueIdentifier;
-        gs.isCalendarGame = false;
         gs.isGameWon = false;
         gs.isGameStarted = false;
         gs.isMenu = false;
         gs.isCriticalChanges = false;
-        // A saved match is resumed on its own deal, so the deal survives the start while one is stored.
-        if (string.IsNullOrEmpty(PlayerPrefAPI.LoadDataInMatch())) gs.calendarData = ["", ""];
-        gs.calendarGameDay = 0;
-        gs.calendarGameMonth = 0;
-        gs.calendarGameYear = 0;
-        gs.calendarTryEarnPoints = 0;
+        DealInMatch.ForgetChallenge(gs);
+        // A saved match is resumed on its own deal, and a restarted deal is dealt again from its start; either way
+        // the deal survives the start, and a daily challenge keeps its flag and date so its win is recorded.
+        var kept = PlayerPrefAPI.LoadDealInMatch();
+        if (!string.IsNullOrEmpty(PlayerPrefAPI.LoadDataInMatch()) || kept?.keepDeal == true) kept?.ApplyChallenge(gs);
+        else gs.calendarData = ["", ""];
     }
 
     public void InitNamePref()

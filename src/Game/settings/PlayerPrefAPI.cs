@@ -144,6 +144,14 @@ public static class PlayerPrefAPI
 
     public static void SaveDataInMatch(string data) => Store.SetString(PrefKeys.DataInMatch, data ?? "");
 
+    /// <summary>Stores whether the next start deals the current deal again, with the daily challenge it belongs to.</summary>
+    public static void SaveDealInMatch(bool keepDeal) =>
+        Store.SetString(PrefKeys.DealInMatch, JsonRecord.ToJson(DealInMatch.From(GameSettings.Instance, keepDeal)));
+
+    /// <summary>The stored <see cref="DealInMatch"/>, or null when there is none or it does not read.</summary>
+    public static DealInMatch? LoadDealInMatch() =>
+        JsonRecord.TryFromJson<DealInMatch>(Store.GetString(PrefKeys.DealInMatch, ""), out var record) ? record : null;
+
     public static string LoadDataUserClickCard() => Store.GetString(PrefKeys.ClickCard, "");
 
     public static string LoadDataInMatch() => Store.GetString(PrefKeys.DataInMatch, "");

@@ -9,6 +9,7 @@ public static class PrefKeys
     public const string ClickCard = "ClickCard";
     public const string DataInMatch = "DataInMatch";
     public const string StatusInMatch = "StatusInMatch";
+    public const string DealInMatch = "DealInMatch";
     public const string StatsGame = "StatsGame";
     public const string FirstLogin = "FirstLogin";
     public const string UserLoginDay = "UserLoginDay";

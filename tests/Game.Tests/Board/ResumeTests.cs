@@ -16,32 +16,35 @@ public sealed class ResumeTests
     static void StopTimePenalty(StageHarness h) => h.Stage.managerLogic.scoreIncreaseTimer.alarmTime = float.MaxValue;
 
     [Theory]
-    [InlineData(Fixtures.DrawOne, true, 90)]
-    [InlineData(Fixtures.DrawThree, false, 60)]
-    public void A_game_left_mid_way_resumes_whole_and_undoes_back_to_its_deal(string list, bool isOneCardSet, int actions)
+    [InlineData(Fixtures.DrawOne, true, 90, false)]
+    [InlineData(Fixtures.DrawThree, false, 60, false)]
+    [InlineData(Fixtures.DrawOne, true, 120, true)]
+    [InlineData(Fixtures.DrawThree, false, 90, true)]
+    public void A_game_left_mid_way_resumes_whole_and_undoes_back_to_its_deal(string list, bool isOneCardSet, int actions, bool magic)
     {
         var first = new StageHarness(list, isOneCardSet);
         // The clock's penalty has tests of its own; here it would make the points depend on how long the script took.
         StopTimePenalty(first);
         var dealt = first.Layout();
         var deal = first.Settings.calendarData.ToArray();
-        var script = new ResumeScript();
+        var script = new ResumeScript(magic);
         script.Play(first, actions);
         Assert.True(script.draws > 0 && script.wasteTurns > 0 && script.undos > 0 && script.moves > 0, $"the script must draw, turn the waste, move and undo: {script.draws} {script.wasteTurns} {script.undos} {script.moves}");
+        if (magic) Assert.True(script.openMagics > 0 && script.hiddenMagics > 0, $"the script must use both magic moves: {script.openMagics} {script.hiddenMagics}");
         if (!isOneCardSet) Assert.True(script.shortDraws > 0, "draw three must meet a short draw");
         var logic = first.Stage.managerLogic;
         var (layout, score, moves, time) = (first.Layout(), logic.score, logic.moves, (int)logic.timer);
         int history = first.Stage.executor.executedCommands.Count;
-        var steps = ContinueModeGame.instance.dataUserClickCard.dataCardResumes.Count;
+        var steps = Steps();
 
-        using var second = new StageHarness(first.Quit());
+        var second = new StageHarness(first.Quit());
         StopTimePenalty(second);
 
         Assert.Equal(layout, second.Layout());
         Assert.Equal(deal, second.Settings.calendarData);
         Assert.Equal((score, moves, time), (second.Stage.managerLogic.score, second.Stage.managerLogic.moves, (int)second.Stage.managerLogic.timer));
         Assert.Equal(history, second.Stage.executor.executedCommands.Count);
-        Assert.Equal(steps, ContinueModeGame.instance.dataUserClickCard.dataCardResumes.Count);
+        Assert.Equal(steps, Steps());
         Assert.Null(BoardConsistency.Compare(second.View, second.Game.data));
 
         while (second.Stage.executor.HasCommands())
@@ -53,9 +56,19 @@ public sealed class ResumeTests
             Assert.Equal(points, second.Stage.managerLogic.score);
             Assert.Null(BoardConsistency.Compare(second.View, second.Game.data));
         }
-        Assert.Equal(dealt, second.Layout());
-        Assert.Empty(ContinueModeGame.instance.dataUserClickCard.dataCardResumes);
+        // A face-down card's magic move has no undo: that card stays at home, and its step stays recorded.
+        Assert.Equal(script.WithHiddenHome(dealt), second.Layout());
+        Assert.Equal(script.hidden.Count, ContinueModeGame.instance.dataUserClickCard.dataCardResumes.Count);
+        Assert.All(ContinueModeGame.instance.dataUserClickCard.dataCardResumes, s => Assert.True(s.IsHiddenMagic()));
+
+        // What is left to replay is the face-down magic moves alone.
+        using var third = new StageHarness(second.Quit());
+        Assert.Equal(script.WithHiddenHome(dealt), third.Layout());
+        Assert.Empty(third.Stage.executor.executedCommands);
+        Assert.Null(BoardConsistency.Compare(third.View, third.Game.data));
     }
+
+    static string Steps() => Platform.Serialization.JsonRecord.ToJson(ContinueModeGame.instance.dataUserClickCard);
 
     [Fact]
     public void A_resumed_game_plays_on_saves_again_and_restarts_its_own_deal()

@@ -71,6 +71,38 @@ public sealed class GameProgressTests
         Assert.Equal((0, 0, 0, 0), (gs.calendarGameDay, gs.calendarGameMonth, gs.calendarGameYear, gs.calendarTryEarnPoints));
     }
 
+    // keepDeal null stands for a record that does not read.
+    [Theory]
+    [InlineData(false, true, false, false, false)]
+    [InlineData(true, true, false, true, true)]
+    [InlineData(true, false, false, true, false)]
+    [InlineData(false, true, true, true, true)]
+    [InlineData(null, true, true, true, false)]
+    [InlineData(null, true, false, false, false)]
+    public void Start_up_keeps_the_deal_of_a_saved_match_or_a_restart_and_the_challenge_it_belongs_to(
+        bool? keepDeal, bool challenge, bool savedBoard, bool kept, bool restored)
+    {
+        using var run = new SettingsRun();
+        run.StartUp();
+        var gs = run.Settings;
+        gs.calendarData = ["stored deal", "stored solution"];
+        PlayerPrefAPI.Set();
+        gs.isCalendarGame = challenge;
+        (gs.calendarGameDay, gs.calendarGameMonth, gs.calendarGameYear, gs.calendarTryEarnPoints, gs.calendarIsOneCardSet) = (9, 3, 2031, 1, true);
+        if (keepDeal is { } keep) PlayerPrefAPI.SaveDealInMatch(keep);
+        else run.Store.SetString(PrefKeys.DealInMatch, "{\"keepDeal\":");
+        run.Store.SetString(PrefKeys.DataInMatch, savedBoard ? "a saved board" : "");
+
+        run.NextRun();
+        run.StartUp();
+
+        gs = run.Settings;
+        Assert.Equal(kept ? ["stored deal", "stored solution"] : ["", ""], gs.calendarData);
+        Assert.Equal(restored, gs.isCalendarGame);
+        Assert.Equal(restored ? (9, 3, 2031, 1) : (0, 0, 0, 0), (gs.calendarGameDay, gs.calendarGameMonth, gs.calendarGameYear, gs.calendarTryEarnPoints));
+        if (restored) Assert.True(gs.calendarIsOneCardSet);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("garbage")]
