@@ -13,11 +13,12 @@ public sealed class FontBank : IDisposable
     public const string DefaultFont = "fonts/DejaVuSans";
     public static readonly int[] AtlasSizes = { 24, 48, 96 };
 
-    /// <summary>ASCII, Latin-1, the suits (black and white), and the few marks the game's texts use.</summary>
+    /// <summary>ASCII, Latin-1, the suits (black and white), the few marks the game's texts use, and the empty stock's two signs.</summary>
     public static readonly int[] Codepoints = Enumerable.Range(0x20, 0x7F - 0x20)
         .Concat(Enumerable.Range(0xA0, 0x100 - 0xA0))
         .Concat(new[] { 0x2660, 0x2661, 0x2662, 0x2663, 0x2664, 0x2665, 0x2666, 0x2667 })
         .Concat(new[] { 0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2212 })
+        .Concat(new[] { 0x21BB, 0x2298 })
         .ToArray();
 
     readonly IResources resources;

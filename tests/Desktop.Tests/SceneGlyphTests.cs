@@ -1,0 +1,41 @@
+using System.Numerics;
+using Ovelle.Desktop.Rendering;
+using Ovelle.Game.Screens;
+using Ovelle.Game.Settings;
+using Ovelle.Platform.Core;
+using Ovelle.Platform.Device;
+using Ovelle.Platform.Hosting;
+using Ovelle.Platform.Resources;
+using Ovelle.Platform.Storage;
+using Ovelle.Platform.UI;
+
+namespace Ovelle.Desktop.Tests;
+
+/// <summary>Every character the built stage can show has a glyph in the font atlases, so none is drawn as "?".</summary>
+public sealed class SceneGlyphTests
+{
+    [Fact]
+    public void Every_text_of_the_stage_and_its_windows_is_in_the_font_atlases()
+    {
+        using var registry = Registry.Open();
+        registry.Set<IPreferenceStore>(new InMemoryPreferenceStore());
+        registry.Set<IResources>(new FolderResources(Path.Combine(AppContext.BaseDirectory, "assets")));
+        registry.Set(new DeviceInfo("0123456789abcdefghijklmnopqrstuv"));
+        registry.Set(DeviceClock.Fixed(new DateTime(2031, 6, 15, 10, 0, 0)));
+        var progress = new GameProgress();
+        progress.InitPlayerPref();
+        progress.InitNamePref();
+        progress.InitCalendarPref();
+        var host = new HeadlessHost(new Vector2(1280, 720));
+        StageBuilder.Build(host.Scene);
+        host.StepSeconds(3);
+
+        var missing = host.Scene.Roots
+            .SelectMany(r => r.Walk(includeInactive: true))
+            .SelectMany(o => o.GetComponents<Text>())
+            .SelectMany(t => t.Value.Where(c => c != '\n' && !FontBank.Codepoints.Contains(c)).Select(c => $"U+{(int)c:X4} in \"{t.Value}\" ({t.SceneObject.Name})"))
+            .Distinct()
+            .ToList();
+        Assert.Empty(missing);
+    }
+}
