@@ -39,20 +39,30 @@ public sealed class GameFlowDispatcher : Component
         stageManager.OnRestartGame();
     }
 
-    // The window stack, the settings window and the calendar arrive with their own work; until then the
-    // transitions only set the flags they own.
+    /// <summary>Closes the menu and plays on; a new deal comes only when no game has been acted on.</summary>
     public void FromMenuToGame()
     {
         Settings.isMenu = false;
+        Windows?.Close();
         if (!Settings.isGameStarted) NewGame();
     }
 
-    public void FromMenuToSettings() => Settings.isMenu = true;
+    public void FromMenuToSettings()
+    {
+        Settings.isMenu = true;
+        Windows?.ShowSettings();
+    }
 
-    public void FromMenuToCalendar() => Settings.isMenu = false;
+    public void FromMenuToCalendar()
+    {
+        Windows?.Close();
+        Settings.isMenu = false;
+        Windows?.ShowCalendar();
+    }
 
     public void FromCalendarToGame()
     {
+        Windows?.Close();
         Settings.isGameStarted = false;
         Settings.isCalendarGame = true;
         NewGame();
@@ -69,11 +79,23 @@ public sealed class GameFlowDispatcher : Component
 
     public void FromManagerToRestartGame() => RestartGame();
 
-    public void FromManagerToCalendar() { }
+    public void FromManagerToCalendar() => Windows?.ShowCalendar();
 
-    public void FromManagerToMenu() => Settings.isMenu = true;
+    public void FromManagerToMenu()
+    {
+        Settings.isMenu = true;
+        Windows?.ShowMainMenu();
+    }
 
-    public void FromManagerToSettings() => Settings.isMenu = false;
+    public void FromManagerToSettings()
+    {
+        Settings.isMenu = false;
+        Windows?.ShowSettings();
+    }
+
+    /// <summary>The window layer, where the scene has one.</summary>
+    static Screens.Windows.PopUpManager? Windows =>
+        Scene.Current.Instances.TryGetValue(typeof(Screens.Windows.PopUpManager), out var m) ? (Screens.Windows.PopUpManager)m : null;
 
     public void ContinueGame() { }
 

@@ -24,6 +24,9 @@ public sealed class ManagerLogic
     public bool isAllowAutoComplete;
     public bool isAllowFinish;
 
+    /// <summary>The game on the board already counts as played: a resumed match was counted in the run that began it.</summary>
+    public bool isCountedAsPlayed;
+
     static GameSettings Settings => GameSettings.Instance;
 
     public void InitScoring()
@@ -41,6 +44,7 @@ public sealed class ManagerLogic
         isGameWin = false;
         isAllowAutoComplete = true;
         isAllowFinish = true;
+        isCountedAsPlayed = false;
     }
 
     public void AddScore(int value)
@@ -79,6 +83,8 @@ public sealed class ManagerLogic
         isAllowBlinkHint = true;
         if (Settings.isGameStarted) return;
         Settings.isGameStarted = true;
+        if (isCountedAsPlayed) return;
+        isCountedAsPlayed = true;
         StatsSettings.Instance.UpdateStats(GetSolitaireType(), StatsType.gamesPlayed, 1);
     }
 

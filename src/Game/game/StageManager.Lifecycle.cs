@@ -107,9 +107,14 @@ public sealed partial class StageManager
         GameFlowDispatcher.instance.FromManagerToRestartGame();
     }
 
+    /// <summary>
+    /// The menu lies over a game the player may go back to, so only what runs on its own stops; the undo history and
+    /// the saved steps stay as they are.
+    /// </summary>
     public void GeneralBackToMenu()
     {
-        ResetActivity();
+        viewer?.UnblinkAll();
+        View.ResetView();
         GameFlowDispatcher.instance.FromManagerToMenu();
     }
 

@@ -14,6 +14,9 @@ public sealed class DealInMatch
     public int calendarTryEarnPoints;
     public bool calendarIsOneCardSet;
 
+    /// <summary>The deal came from "Random Shuffle", so the label reads the same after a start.</summary>
+    public bool randomDeal;
+
     /// <summary>The record of the settings' current game.</summary>
     public static DealInMatch From(GameSettings gs, bool keepDeal) => new()
     {
@@ -24,11 +27,13 @@ public sealed class DealInMatch
         calendarGameYear = gs.calendarGameYear,
         calendarTryEarnPoints = gs.calendarTryEarnPoints,
         calendarIsOneCardSet = gs.calendarIsOneCardSet,
+        randomDeal = gs.randomDeal,
     };
 
-    /// <summary>Makes the stored challenge the one being played again; a record of no challenge leaves the settings alone.</summary>
+    /// <summary>Makes the stored kind of deal, and the stored challenge, the ones being played again; a record of no challenge leaves the challenge settings alone.</summary>
     public void ApplyChallenge(GameSettings gs)
     {
+        gs.randomDeal = randomDeal;
         if (!isCalendarGame) return;
         gs.isCalendarGame = true;
         gs.calendarGameDay = calendarGameDay;

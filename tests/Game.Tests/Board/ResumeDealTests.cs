@@ -158,4 +158,24 @@ public sealed class ResumeDealTests
             Assert.Equal((0, 0), (second.Stage.managerLogic.moves, second.Stage.managerLogic.score));
         }
     }
+
+    [Theory]
+    [InlineData(true, "RANDOM")]
+    [InlineData(false, "WINNING")]
+    public void A_resumed_match_keeps_its_label_and_counts_once_as_played(bool random, string label)
+    {
+        var first = Start();
+        first.Settings.randomDeal = random;
+        int type = StatsGameType.Current();
+        var script = new ResumeScript();
+        script.Play(first, 12);
+        Assert.True(script.moves > 0);
+        Assert.Equal(1, StatsSettings.Instance.gamesPlayed[type]);
+
+        using var second = new StageHarness(first.Quit());
+        Assert.All(second.Hud.playModes, l => Assert.Equal(label, l.Value));
+        new ResumeScript().Play(second, 12);
+        Assert.True(second.Stage.managerLogic.moves > 0);
+        Assert.Equal(1, StatsSettings.Instance.gamesPlayed[type]);
+    }
 }

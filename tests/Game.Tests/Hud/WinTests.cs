@@ -200,9 +200,11 @@ public sealed class WinTests
         Assert.Equal(StringsConvert.ConvertToComaFormat(h.Stage.managerLogic.score), result.titleData.text2);
         Assert.True(result.titleData.isImageMark);
 
+        // Continue goes back to the calendar, the window the challenge was chosen from.
         HudPlay.TapWindowButton(h, "Continue");
         h.Host.StepSeconds(1);
-        Assert.Null(HudPlay.TopWindow());
+        Assert.Equal(WindowLayer.CalendarName, HudPlay.TopWindow());
+        Assert.Single(HudPlay.Windows.animator.window);
         Assert.False(h.Settings.isGameStarted);
     }
 }

@@ -22,6 +22,9 @@ public sealed class PopUpManager : Component
     public SceneObject winNormalScreen = null!;
     public SceneObject winDailyScreen = null!;
 
+    /// <summary>The main menu, which Back from the game brings over the table.</summary>
+    public SceneObject mainMenuScreen = null!;
+
     /// <summary>Windows that the settings assets name by resource, such as the rules window.</summary>
     public readonly Dictionary<string, SceneObject> resources = new();
 
@@ -63,6 +66,10 @@ public sealed class PopUpManager : Component
         if (!resources.TryGetValue(name, out var rules)) throw new MissingAssetException(name);
         ShowWindow(rules, Direction.FromRight, null, countsForBack: true);
     }
+
+    /// <summary>The menu closes like any window; however it goes, the game is in front again.</summary>
+    public void ShowMainMenu() =>
+        ShowWindow(mainMenuScreen, Direction.Central, () => GameSettings.Instance.isMenu = false, countsForBack: true);
 
     public void ShowCalendar() => ShowWindow(calendarScreen, Direction.Central, null, countsForBack: true);
 

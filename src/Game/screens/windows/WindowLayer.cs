@@ -22,6 +22,7 @@ public static class WindowLayer
     public const string WinNormalName = "WinNormalScreen";
     public const string WinDailyName = "WinDailyScreen";
     public const string RuleName = "RuleScreen";
+    public const string MainMenuName = "MainMenuScreen";
 
     /// <summary>Adds the layer as a new root, so it draws over everything built before it; call it after the board and the HUD.</summary>
     public static PopUpManager Build(Scene scene)
@@ -51,6 +52,7 @@ public static class WindowLayer
         manager.winNormalScreen = ResultPlaceholderScreen.Build(store, WinNormalName, "RESULT").SceneObject;
         manager.winDailyScreen = ResultPlaceholderScreen.Build(store, WinDailyName, "DAILY CHALLENGE").SceneObject;
         manager.resources[WindowSettings.Instance.RulePref] = RulesWindow.Build(store, RuleName);
+        manager.mainMenuScreen = MainMenuScreen.Build(store, MainMenuName);
         return manager;
     }
 }
