@@ -9,6 +9,8 @@ public sealed partial class StageManager
     protected override void Update(float deltaTime)
     {
         if (managerLogic == null || solitaire == null || !Settings.isGameStarted || managerLogic.isGameWin) return;
+        // The game waits behind the main menu: no clock, no penalty, no idle hint.
+        if (Settings.isMenu) return;
         IncreaseTimers(deltaTime);
         CheckFinihUpdate();
     }

@@ -30,5 +30,18 @@ public sealed class HUDTooltip : Component
         bool menuOpen = SceneInstances.Find<HUDController>() is { popUpWindow.isOpened: true };
         bool show = button.IsHovered && button.IsInteractable && !menuOpen;
         if (tip.ActiveSelf != show) tip.SetActive(show);
+        if (show) KeepOnScreen();
+    }
+
+    /// <summary>A tip of a button at the window's edge slides inwards rather than running off it.</summary>
+    void KeepOnScreen()
+    {
+        var (min, size) = tip.LocalRect;
+        float left = tip.LocalToWorld(min).X, right = tip.LocalToWorld(min + size).X;
+        float perUnit = (right - left) / Math.Max(1, size.X);
+        float width = Scene.ScreenSize.X, margin = 4;
+        float shift = right > width - margin ? width - margin - right : left < margin ? margin - left : 0;
+        if (Math.Abs(shift) > 0.5f && perUnit > 0)
+            tip.AnchoredPosition = tip.AnchoredPosition with { X = tip.AnchoredPosition.X + shift / perUnit };
     }
 }

@@ -28,9 +28,12 @@ public sealed class MainMenuTests
         int history = h.Stage.executor.executedCommands.Count;
         Assert.True(history > 0);
 
+        float clock = h.Stage.managerLogic.timer;
         h.Press("BackButton");
         Assert.Equal(WindowLayer.MainMenuName, HudPlay.TopWindow());
         Assert.True(h.Settings.isMenu);
+        h.Host.StepSeconds(30);
+        Assert.Equal(clock, h.Stage.managerLogic.timer, 0.2);
         var captions = HudPlay.Windows.mainMenuScreen.GetComponentsInChildren<Button>().Select(b => b.SceneObject.Find("Caption")!.GetComponent<Text>()!.Value);
         Assert.Equal(["Play", "Daily Challenge", "Settings", "Statistics", "Quit"], captions);
 

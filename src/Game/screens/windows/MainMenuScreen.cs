@@ -11,7 +11,7 @@ namespace Ovelle.Game.Screens.Windows;
 public sealed class MainMenuScreen : Component
 {
     public const string Title = "OVELLE SOLITAIRE";
-    public static readonly Vector2 PanelSize = new(460, 560);
+    public static readonly Vector2 PanelSize = new(460, 520);
     static readonly Vector2 EntrySize = new(340, 62);
 
     static GameSettings Settings => GameSettings.Instance;

@@ -9,13 +9,15 @@ namespace Ovelle.Game.Screens.Windows;
 public static class PlaceholderWindow
 {
     public const string CloseLabel = "Close";
+    public const string ComingText = "Coming in a later version.";
     public static readonly Vector2 PanelSize = new(600, 300);
 
-    public static SceneObject Build(SceneObject parent, string name, string title)
+    public static SceneObject Build(SceneObject parent, string name, string title, string body = ComingText)
     {
         var root = WindowLook.WindowRoot(parent, name);
         var panel = WindowLook.Panel(root, PanelSize);
         WindowLook.Title(panel, title);
+        WindowLook.Body(panel, body, bottom: 26 + WindowLook.ButtonSize.Y + 10);
         var row = WindowLook.ButtonRow(panel);
         var close = WindowLook.Button(row, "CloseButton", ButtonSkin.Dialog[1], CloseLabel);
         close.GetComponent<Button>()!.OnClick = () =>
