@@ -132,9 +132,13 @@ public sealed partial class StageManager
         GeneralNewGame();
     }
 
+    /// <summary>
+    /// The same deal is dealt again, so its strings stay stored like any restart's; emptied, the matches played on it
+    /// would be saved without a deal and thrown away at the next start.
+    /// </summary>
     public void OnSolutionRestart()
     {
-        ContinueModeGame.instance.ClearAllDataCard(true);
+        ContinueModeGame.instance.ClearAllDataCard(false);
         PopUpManager.Instance.Close();
         HUDController.instance.triggerLess.SetActive(false);
         GeneralRestartGame();

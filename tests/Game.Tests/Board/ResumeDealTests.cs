@@ -178,4 +178,24 @@ public sealed class ResumeDealTests
         Assert.True(second.Stage.managerLogic.moves > 0);
         Assert.Equal(1, StatsSettings.Instance.gamesPlayed[type]);
     }
+
+    [Fact]
+    public void A_game_restarted_from_the_solution_playback_and_then_played_resumes_at_the_next_start()
+    {
+        var first = Start();
+        var deal = first.Settings.calendarData.ToArray();
+        first.Press("SolutionButton");
+        first.Host.StepSeconds(StageManager.SOLUTION_DELAY + 0.5);
+        first.Press("ExitButton");
+        HudPlay.TapWindowButton(first, "Restart");
+        first.Settle(5);
+        var script = new ResumeScript();
+        script.Play(first, 12);
+        Assert.True(script.moves > 0);
+        var left = first.Layout();
+
+        using var second = new StageHarness(first.Quit());
+        Assert.Equal(deal, second.Settings.calendarData);
+        Assert.Equal(left, second.Layout());
+    }
 }
