@@ -85,6 +85,9 @@ public partial class Logic
 
         if (card.Rank == Card.KING)
         {
+            // A king that already heads a column gains nothing from another empty one; without this, auto-complete
+            // and taps would shuttle it between empty columns, each trip a counted move.
+            if (card.ParentCard is { IsRoot: true } under && !under.IsDeck && !under.IsFoundation) return;
             for (int k = 0; k < columns.Count; k++)
                 if (columns[k].ChildCard == null)
                 {

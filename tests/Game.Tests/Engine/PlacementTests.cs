@@ -41,6 +41,8 @@ public class PlacementTests
     [InlineData("1: 7h; 3: 8h", "7h", "")]
     [InlineData("1: Qd; 2: #3c Ks; 4: 2c; 6: 9d; 7: 8d", "Ks", "T3")]
     [InlineData("1: Qd; 2: Ks; 3: 2c; 4: 2d; 5: 2h; 6: 9d; 7: 8d", "Ks", "")]
+    [InlineData("1: Qd; 4: Ks Qh; 7: 8d", "Ks", "")]
+    [InlineData("4: Ks; F4: As 2s 3s 4s 5s 6s 7s 8s 9s Ts Js Qs", "Ks", "Qs")]
     [InlineData("1: Qd", "T2", "")]
     [InlineData("1: 8s; S: 7h", "S", "")]
     [InlineData("1: 8s; W: 7h", "W", "")]
