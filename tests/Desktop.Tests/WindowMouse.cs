@@ -18,9 +18,10 @@ static class WindowMouse
     /// <summary>Runs xdotool commands on the game's window, found by its title ("%1" names it).</summary>
     public static void OnWindow(params string[] commands) => Xdotool(new[] { "search", "--sync", "--name", Title }.Concat(commands).ToArray());
 
-    // An instant click falls inside one frame and is missed: press, hold, release.
+    // An instant click falls inside one frame and is missed: press, hold, release. The hold spans a few frames even
+    // when a busy machine stretches them, and the pointer rests a moment first so the press is seen where it lands.
     public static void Click((int X, int Y) at) =>
-        OnWindow("mousemove", "--window", "%1", N(at.X), N(at.Y), "mousedown", "1", "sleep", "0.06", "mouseup", "1");
+        OnWindow("mousemove", "--window", "%1", N(at.X), N(at.Y), "sleep", "0.03", "mousedown", "1", "sleep", "0.12", "mouseup", "1");
 
     /// <summary>A press held across frames that moves in steps, as a hand would, then lets go.</summary>
     public static void Drag((int X, int Y) from, (int X, int Y) to)
