@@ -1,3 +1,4 @@
+using Ovelle.Tests.Shared;
 using System.Numerics;
 using Ovelle.Desktop.Rendering;
 using Ovelle.Game.Screens;
@@ -17,15 +18,8 @@ public sealed class SceneGlyphTests
     [Fact]
     public void Every_text_of_the_stage_and_its_windows_is_in_the_font_atlases()
     {
-        using var registry = Registry.Open();
-        registry.Set<IPreferenceStore>(new InMemoryPreferenceStore());
-        registry.Set<IResources>(new FolderResources(Path.Combine(AppContext.BaseDirectory, "assets")));
-        registry.Set(new DeviceInfo("0123456789abcdefghijklmnopqrstuv"));
-        registry.Set(DeviceClock.Fixed(new DateTime(2031, 6, 15, 10, 0, 0)));
-        var progress = new GameProgress();
-        progress.InitPlayerPref();
-        progress.InitNamePref();
-        progress.InitCalendarPref();
+        using var registry = HeadlessRun.Open(new InMemoryPreferenceStore(), Path.Combine(AppContext.BaseDirectory, "assets"));
+        HeadlessRun.StartUp();
         var host = new HeadlessHost(new Vector2(1280, 720));
         StageBuilder.Build(host.Scene);
         host.StepSeconds(3);

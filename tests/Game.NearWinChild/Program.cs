@@ -1,3 +1,4 @@
+using Ovelle.Tests.Shared;
 using System.Numerics;
 using Ovelle.Game.Board;
 using Ovelle.Game.Controller;
@@ -20,16 +21,9 @@ if (args.Length != 3)
 }
 
 var file = new FilePreferenceStore(args[0]);
-var registry = Registry.Open();
-registry.Set<IPreferenceStore>(file);
-registry.Set<IResources>(new FolderResources(args[1]));
-registry.Set(new DeviceInfo("0123456789abcdefghijklmnopqrstuv"));
-registry.Set(DeviceClock.Fixed(new DateTime(2031, 6, 15, 10, 0, 0)));
+var registry = HeadlessRun.Open(file, args[1]);
 SolitaireEngine.Utility.Utils.SharedRandom = new Random(int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
-var progress = new GameProgress();
-progress.InitPlayerPref();
-progress.InitNamePref();
-progress.InitCalendarPref();
+HeadlessRun.StartUp();
 
 var host = new HeadlessHost(new Vector2(1280, 720));
 StageBuilder.Build(host.Scene);

@@ -1,3 +1,4 @@
+using Ovelle.Tests.Shared;
 using System.Numerics;
 using Ovelle.Game.Board;
 using Ovelle.Game.Controller;
@@ -28,18 +29,11 @@ if (file.MovedAsidePath != null)
     return 3;
 }
 var store = new RecordingStore(file);
-var registry = Registry.Open();
-registry.Set<IPreferenceStore>(store);
-registry.Set<IResources>(new FolderResources(args[1]));
-registry.Set(new DeviceInfo("0123456789abcdefghijklmnopqrstuv"));
-registry.Set(DeviceClock.Fixed(new DateTime(2031, 6, 15, 10, 0, 0)));
+var registry = HeadlessRun.Open(store, args[1]);
 SolitaireEngine.Utility.Utils.SharedRandom = new Random(random.Next());
 
 Console.WriteLine(ResumeKillFormat.Stored + ResumeKillFormat.Board(file.GetString(PrefKeys.DataInMatch)));
-var progress = new GameProgress();
-progress.InitPlayerPref();
-progress.InitNamePref();
-progress.InitCalendarPref();
+HeadlessRun.StartUp();
 
 var host = new HeadlessHost(new Vector2(1280, 720));
 StageBuilder.Build(host.Scene);
