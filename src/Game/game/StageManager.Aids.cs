@@ -47,10 +47,8 @@ public sealed partial class StageManager
             }
             else
             {
-                // Pulled from under other cards, so there is no place to put it back: not kept for undo.
-                var command = commandBuilder!.CreateMoveCardAndTryOpenParentCommand(id, destination, parent, parentOpen, true, true);
                 ContinueModeGame.instance.AddDataStep(id, destination, destination, parentOpen);
-                executor.Execute(command, false, true);
+                ExecuteHiddenMagic(id, destination, parent, parentOpen);
             }
             managerLogic.AddMoves();
             Log.Info("ZeltoDevLogOnMagicPressed:HasBetterPlace:" + (hasBetter ? "True" : "False") + " BetterPlaceID:" + destination +
@@ -58,6 +56,17 @@ public sealed partial class StageManager
         }
         if (SFXAnim.Instance is { } sfx) sfx.PlayMagicAnim(card.SceneObject, Land);
         else Land();
+    }
+
+    /// <summary>
+    /// A face-down card's magic move, played or replayed from the saved steps. It was pulled from under other cards, so
+    /// there is no place to put it back: it is not kept for undo, and undo stops short of the move that laid down the
+    /// card it now lies on, which would otherwise carry it off its foundation.
+    /// </summary>
+    void ExecuteHiddenMagic(int id, int destination, int parent, bool parentOpen)
+    {
+        executor.Execute(commandBuilder!.CreateMoveCardAndTryOpenParentCommand(id, destination, parent, parentOpen, true, true), false, true);
+        executor.ForgetUpToMoveOf(destination);
     }
 
     public bool IsRuleAprooveAutoComplete() => solitaire.IsCommunityHasAllOpenCard();

@@ -120,7 +120,7 @@ public sealed partial class StageManager
 
     /// <summary>
     /// Rebuilds one saved step into the undo history, animated on undo like a played one: 1 draws <paramref name="parent_id"/> cards, 2 turns the waste
-    /// over, 3 is a face-down card's magic move (outside the history), any other a move with its turn and points.
+    /// over, 3 is a face-down card's magic move (outside the history, which it may cut short), any other a move with its turn and points.
     /// </summary>
     public void CreateCommand(int id, int near_id, int parent_id, int commandCase, bool isOpen)
     {
@@ -134,7 +134,7 @@ public sealed partial class StageManager
                 executor.Execute(commandBuilder.CreateTurnDeckCommand(), true, false);
                 break;
             case 3:
-                executor.Execute(commandBuilder.CreateMoveCardAndTryOpenParentCommand(id, near_id, parent_id, isOpen, true, true), false, true);
+                ExecuteHiddenMagic(id, near_id, parent_id, isOpen);
                 break;
             default:
                 executor.Execute(commandBuilder.CreateMoveCardAndTryOpenParentCommand(id, near_id, parent_id, isOpen, true, false), true, false);

@@ -107,6 +107,36 @@ public sealed class CommandTests : IDisposable
         Assert.Equal("no commands found", Assert.Throws<InvalidOperationException>(history.Unexecute).Message);
     }
 
+    // A draw, 16 sent home twice (it came down between), 20 taken off 16, a draw. Only a model move of the card
+    // itself counts: a move off 16 or onto it does not take 16.
+    [Theory]
+    [InlineData(16, new[] { "20", "draw" })]
+    [InlineData(20, new[] { "draw" })]
+    [InlineData(-101, new[] { "draw", "16", "16", "20", "draw" })]
+    public void Forgetting_up_to_a_cards_move_drops_its_newest_move_and_everything_before(int id, string[] kept)
+    {
+        var history = new CommandExecutor();
+        var names = new Dictionary<ICommand, string>();
+        void Add(string name, ICommand command)
+        {
+            names[command] = name;
+            history.Execute(command, true, false);
+        }
+        ICommand Home(int card, int parent) => new CommandsPair(
+            new CommandsPair(new CommandsPair(new MoveCardSolitCommand(r, card, -101, parent, false), new TurnCardSolitCommand(r, parent)),
+                new MoveCardCommand(r, card, -101, parent, true)),
+            new CommandsPair(new ScoringCommand(r, 10), new SetThronCradCommand(r, card)));
+        Add("draw", new CommandsPair(new ShiftDeckSolitCommand(r), new ShiftDeckCommand(r, true)));
+        Add("16", Home(16, -300));
+        Add("16", Home(16, 7));
+        Add("20", new CommandsPair(new MoveCardSolitCommand(r, 20, 33, 16, false), new MoveCardCommand(r, 20, 33, 16, true)));
+        Add("draw", new CommandsPair(new ShiftDeckSolitCommand(r), new ShiftDeckCommand(r, true)));
+
+        history.ForgetUpToMoveOf(id);
+
+        Assert.Equal(kept, history.executedCommands.Select(c => names[c]));
+    }
+
     CommandListUpdater Player()
     {
         var player = host.Scene.CreateObject("Player").AddComponent<CommandListUpdater>();
