@@ -35,7 +35,7 @@ public sealed partial class DragInWindowTests : IDisposable
             var (cards, piles) = LastBoard(game.Stderr);
             if (FindMove(cards, piles) is { } move)
             {
-                WindowMouse.Drag(move.From, move.To);
+                WindowMouse.Drag(game, move.From, move.To);
                 string expected = $"ZeltoLog:Move IDfrom:{move.Card}&IDto:{move.Target}&";
                 game.WaitForStderr(expected, TimeSpan.FromSeconds(15));
                 game.Terminate();
@@ -45,7 +45,7 @@ public sealed partial class DragInWindowTests : IDisposable
             // Nothing to move yet: draw from the stock and look again once the board has come to rest.
             int before = Count(game.Stderr, Settled);
             var stock = piles[-100];
-            WindowMouse.Click(stock);
+            WindowMouse.Click(game, stock);
             WaitUntil(() => Count(game.Stderr, Settled) > before, game);
         }
         Assert.Fail("no legal move appeared within 30 draws");

@@ -24,7 +24,7 @@ public sealed partial class SolutionInWindowTests : IDisposable
         game.WaitForStderr("ZeltoDevLog:board settled", GameProcess.DefaultTimeout);
         var buttons = ButtonLine().Matches(game.Stderr).ToDictionary(m => m.Groups[1].Value, m => (I(m, 2), I(m, 3)));
 
-        WindowMouse.Click(buttons["SolutionButton"]);
+        WindowMouse.Click(game, buttons["SolutionButton"]);
         game.WaitForStderr("ZeltoEventLog:Rewarded:Solution", TimeSpan.FromSeconds(15));
         game.WaitForStderr("ZeltoEventLog:SolutionDone", TimeSpan.FromSeconds(170));
 

@@ -41,10 +41,10 @@ public sealed partial class WinInWindowTests : IDisposable
         using var game = GameProcess.Start(new[] { "--log-board", "--no-msaa", "--data-dir", data });
         game.WaitForStderr(Settled, GameProcess.DefaultTimeout);
         // A resumed game's clock waits for the player's first action, and the offer with it: send a card home.
-        WindowMouse.Click(CardGoingHome(game.Stderr));
+        WindowMouse.Click(game, CardGoingHome(game.Stderr));
         game.WaitForStderr("ZeltoDevLog:button AutoCompleteButton at", TimeSpan.FromSeconds(15));
         var offer = OfferLine().Matches(game.Stderr)[^1];
-        WindowMouse.Click((I(offer, 1), I(offer, 2)));
+        WindowMouse.Click(game, (I(offer, 1), I(offer, 2)));
 
         game.WaitForStderr("ZeltoEventLog:GameWon--", TimeSpan.FromSeconds(30));
         game.WaitForStderr(WinWindow, TimeSpan.FromSeconds(5));
@@ -102,7 +102,7 @@ public sealed partial class WinInWindowTests : IDisposable
     static PngPicture Screenshot(GameProcess game)
     {
         int before = ShotLine().Matches(game.Stderr).Count;
-        WindowMouse.OnWindow("windowfocus", "--sync", "%1", "key", "F12");
+        WindowMouse.OnWindow(game, "windowfocus", "--sync", "%1", "key", "F12");
         var watch = Stopwatch.StartNew();
         while (ShotLine().Matches(game.Stderr).Count == before)
         {

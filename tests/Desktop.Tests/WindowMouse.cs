@@ -15,22 +15,27 @@ static class WindowMouse
         Assert.Equal(0, p.ExitCode);
     }
 
-    /// <summary>Runs xdotool commands on the game's window, found by its title ("%1" names it).</summary>
-    public static void OnWindow(params string[] commands) => Xdotool(new[] { "search", "--sync", "--name", Title }.Concat(commands).ToArray());
+    /// <summary>
+    /// Runs xdotool commands on this game's own window ("%1" names it), found by its process and title: other tests
+    /// may have windows of the same title open at the same time.
+    /// </summary>
+    public static void OnWindow(GameProcess game, params string[] commands) =>
+        Xdotool(new[] { "search", "--sync", "--all", "--pid", N(game.Id), "--name", Title }.Concat(commands).ToArray());
 
+    // The window is raised first, since a window of another test may lie over it and take the press.
     // An instant click falls inside one frame and is missed: press, hold, release. The hold spans a few frames even
     // when a busy machine stretches them, and the pointer rests a moment first so the press is seen where it lands.
-    public static void Click((int X, int Y) at) =>
-        OnWindow("mousemove", "--window", "%1", N(at.X), N(at.Y), "sleep", "0.03", "mousedown", "1", "sleep", "0.12", "mouseup", "1");
+    public static void Click(GameProcess game, (int X, int Y) at) =>
+        OnWindow(game, "windowraise", "%1", "mousemove", "--window", "%1", N(at.X), N(at.Y), "sleep", "0.03", "mousedown", "1", "sleep", "0.12", "mouseup", "1");
 
     /// <summary>A press held across frames that moves in steps, as a hand would, then lets go.</summary>
-    public static void Drag((int X, int Y) from, (int X, int Y) to)
+    public static void Drag(GameProcess game, (int X, int Y) from, (int X, int Y) to)
     {
-        var args = new List<string> { "mousemove", "--window", "%1", N(from.X), N(from.Y), "mousedown", "1", "sleep", "0.08" };
+        var args = new List<string> { "windowraise", "%1", "mousemove", "--window", "%1", N(from.X), N(from.Y), "mousedown", "1", "sleep", "0.08" };
         for (int i = 1; i <= 10; i++)
             args.AddRange(new[] { "mousemove", "--window", "%1", N(from.X + (to.X - from.X) * i / 10), N(from.Y + (to.Y - from.Y) * i / 10), "sleep", "0.04" });
         args.AddRange(new[] { "sleep", "0.05", "mouseup", "1" });
-        OnWindow(args.ToArray());
+        OnWindow(game, args.ToArray());
     }
 
     static string N(int v) => v.ToString(CultureInfo.InvariantCulture);

@@ -38,12 +38,12 @@ public sealed class WindowTests : IDisposable
         game.WaitForStderr("stage pictures loaded", GameProcess.DefaultTimeout);
 
         // Window pixels count from the top: 8 down from the top is 712 up from the bottom of a 720 high window.
-        WindowMouse.Click((8, 8));
+        WindowMouse.Click(game, (8, 8));
         game.WaitForStderr("pointer up", TimeSpan.FromSeconds(10));
         Assert.Contains("pointer down at (8, 712)", game.Stderr);
 
         // Escape is the game's Back key: it must reach the scene and not close the window on its own.
-        WindowMouse.OnWindow("windowfocus", "--sync", "%1", "key", "Escape");
+        WindowMouse.OnWindow(game, "windowfocus", "--sync", "%1", "key", "Escape");
         game.WaitForStderr("key down Escape", TimeSpan.FromSeconds(10));
 
         game.Terminate();
