@@ -32,6 +32,5 @@ public sealed class DesktopKeys : Component
         if (b.IsInteractable && b.SceneObject.ActiveInHierarchy) b.Invoke();
     }
 
-    static bool WindowOpen() =>
-        Scene.Current.Instances.TryGetValue(typeof(PopUpManager), out var m) && ((PopUpManager)m).animator.windowsCount > 0;
+    static bool WindowOpen() => SceneInstances.Find<PopUpManager>() is { animator.windowsCount: > 0 };
 }

@@ -94,8 +94,7 @@ public sealed class GameFlowDispatcher : Component
     }
 
     /// <summary>The window layer, where the scene has one.</summary>
-    static Screens.Windows.PopUpManager? Windows =>
-        Scene.Current.Instances.TryGetValue(typeof(Screens.Windows.PopUpManager), out var m) ? (Screens.Windows.PopUpManager)m : null;
+    static Screens.Windows.PopUpManager? Windows => SceneInstances.Find<Screens.Windows.PopUpManager>();
 
     public void ContinueGame() { }
 

@@ -90,6 +90,12 @@ public sealed partial class StageManager
     {
         executor.Reset();
         commandUpdater.Reset();
+        StopMarks();
+    }
+
+    /// <summary>Takes the hint marks and the playback layout off the board, leaving the game itself alone.</summary>
+    void StopMarks()
+    {
         viewer?.UnblinkAll();
         View.ResetView();
     }
@@ -113,8 +119,7 @@ public sealed partial class StageManager
     /// </summary>
     public void GeneralBackToMenu()
     {
-        viewer?.UnblinkAll();
-        View.ResetView();
+        StopMarks();
         GameFlowDispatcher.instance.FromManagerToMenu();
     }
 

@@ -22,9 +22,6 @@ public sealed partial class HUDController
     static readonly Shape Landscape = new(false, BarHeight, PanelHeight, PanelButtonSize, 9, [0.36f, 0.5f, 0.64f], 170);
     static readonly Shape Upright = new(true, 48, 136, new Vector2(128, 52), 5, [0.34f, 0.56f, 0.79f], 150);
 
-    /// <summary>Height of the upright bottom panel, which the upright table keeps free.</summary>
-    public static float PortraitPanelHeight => Upright.Panel;
-
     /// <summary>The panel buttons: object name, caption, key named in the tooltip, handler.</summary>
     (string name, string caption, string key, Action press)[] MainButtons(bool portrait)
     {

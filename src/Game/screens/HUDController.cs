@@ -45,10 +45,6 @@ public sealed partial class HUDController : Component
     /// <summary>The buttons of the copy the window's shape shows, by object name, for keys, logs and tests.</summary>
     public IReadOnlyDictionary<string, Button> buttons => IsPortrait ? portraitButtons : landscapeButtons;
 
-    /// <summary>Both copies' buttons of one name, so a state set on one is set on the other.</summary>
-    public IEnumerable<Button> AllButtons(string name) =>
-        new[] { landscapeButtons, portraitButtons }.Where(m => m.ContainsKey(name)).Select(m => m[name]);
-
     /// <summary>The upright copy is the one shown; the table follows the same reading of the window.</summary>
     public bool IsPortrait => SceneInstances.Find<DeviceOrientationHandler>() is { } handler
         ? handler.isVertical

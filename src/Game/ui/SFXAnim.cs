@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovelle.Game.Controller;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.UI;
 
@@ -20,8 +21,7 @@ public sealed class SFXAnim : Component
     Action? success;
 
     /// <summary>The wand of the current scene, set when it awakes.</summary>
-    public static SFXAnim? Instance =>
-        Scene.HasCurrent && Scene.Current.Instances.TryGetValue(typeof(SFXAnim), out var o) ? (SFXAnim)o : null;
+    public static SFXAnim? Instance => SceneInstances.Find<SFXAnim>();
 
     /// <summary>Makes the wand under <paramref name="parent"/> (the canvas), its handle at the pivot and its star above.</summary>
     public static SFXAnim Build(SceneObject parent)

@@ -1,3 +1,4 @@
+using Ovelle.Game.Controller;
 using Ovelle.Platform.Scene;
 
 namespace Ovelle.Game.Screens.Windows;
@@ -9,8 +10,7 @@ public sealed class BackScreen : Component
     public readonly List<int> windows = new();
 
     /// <summary>The back-key handler of the current scene, once it has awoken.</summary>
-    public static BackScreen? instance =>
-        Scene.HasCurrent && Scene.Current.Instances.TryGetValue(typeof(BackScreen), out var b) ? (BackScreen)b : null;
+    public static BackScreen? instance => SceneInstances.Find<BackScreen>();
 
     public void AddWindow() => windows.Add(1);
 
