@@ -33,9 +33,10 @@ public sealed class WindowTests : IDisposable
     {
         Display.Require();
         if (!ToolExists("xdotool")) Assert.Fail("xdotool is needed to click in the window (apt-get install xdotool)");
-        using var game = GameProcess.Start(new[] { "--log-input", "--data-dir", Path.Combine(dir, "data") });
-        // The window takes no input while it loads the stage's pictures, so wait until it has.
-        game.WaitForStderr("stage pictures loaded", GameProcess.DefaultTimeout);
+        using var game = GameProcess.Start(new[] { "--log-input", "--log-board", "--data-dir", Path.Combine(dir, "data") });
+        // The splash, the pictures' loading and the stage's first frames can each hold the window longer than a click
+        // lasts, and a click wholly inside one frame is not seen: wait until the dealt board has come to rest.
+        game.WaitForStderr("ZeltoDevLog:board settled", GameProcess.DefaultTimeout);
 
         // Window pixels count from the top: 8 down from the top is 712 up from the bottom of a 720 high window.
         WindowMouse.Click(game, (8, 8));
