@@ -48,6 +48,20 @@ public sealed class GameProcess : IDisposable
         return new GameProcess(Process.Start(info)!);
     }
 
+    /// <summary>How to run one of the headless test children built next to the tests, with its output redirected.</summary>
+    public static ProcessStartInfo ChildInfo(string dll, params string[] args)
+    {
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, dll));
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return info;
+    }
+
     /// <summary>Runs to the end and returns the exit code; a run that does not end in time is killed and fails the test.</summary>
     public static (int Code, string Stdout, string Stderr) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, TimeSpan? timeout = null)
     {

@@ -64,16 +64,8 @@ public sealed class ResumeKillTests(ITestOutputHelper output)
 
     static async Task<(List<string> lines, string errors)> RunAndKill(string folder, Random random, int round)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ovelle.Game.ResumeKillChild.dll"));
-        info.ArgumentList.Add(folder);
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "assets"));
-        info.ArgumentList.Add(random.Next().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var info = GameProcess.ChildInfo("Ovelle.Game.ResumeKillChild.dll", folder, Path.Combine(AppContext.BaseDirectory, "assets"),
+            random.Next().ToString(System.Globalization.CultureInfo.InvariantCulture));
         using var child = Process.Start(info) ?? throw new InvalidOperationException("could not start the child");
         var lines = new List<string>();
         var errors = child.StandardError.ReadToEndAsync();

@@ -1,14 +1,10 @@
-using Ovelle.Tests.Shared;
 using System.Numerics;
 using Ovelle.Desktop.Rendering;
 using Ovelle.Game.Screens;
-using Ovelle.Game.Settings;
-using Ovelle.Platform.Core;
-using Ovelle.Platform.Device;
 using Ovelle.Platform.Hosting;
-using Ovelle.Platform.Resources;
 using Ovelle.Platform.Storage;
 using Ovelle.Platform.UI;
+using Ovelle.Tests.Shared;
 
 namespace Ovelle.Desktop.Tests;
 

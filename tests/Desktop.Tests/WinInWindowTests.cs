@@ -66,16 +66,7 @@ public sealed partial class WinInWindowTests : IDisposable
     /// <summary>The headless child plays a stored solution until every card is face up, and leaves that match saved.</summary>
     static void SaveNearlyWonMatch(string data)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ovelle.Game.NearWinChild.dll"));
-        info.ArgumentList.Add(data);
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "assets"));
-        info.ArgumentList.Add("11");
+        var info = GameProcess.ChildInfo("Ovelle.Game.NearWinChild.dll", data, Path.Combine(AppContext.BaseDirectory, "assets"), "11");
         using var child = Process.Start(info)!;
         var errors = child.StandardError.ReadToEndAsync();
         string output = child.StandardOutput.ReadToEnd();

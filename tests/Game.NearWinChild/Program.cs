@@ -1,14 +1,11 @@
-using Ovelle.Tests.Shared;
 using System.Numerics;
 using Ovelle.Game.Board;
 using Ovelle.Game.Controller;
 using Ovelle.Game.Screens;
 using Ovelle.Game.Settings;
-using Ovelle.Platform.Core;
-using Ovelle.Platform.Device;
 using Ovelle.Platform.Hosting;
-using Ovelle.Platform.Resources;
 using Ovelle.Platform.Storage;
+using Ovelle.Tests.Shared;
 using SolitaireEngine.Model;
 
 // Plays a deal's stored solution on the real stage, headless, through the pointer, over a file store in FOLDER,

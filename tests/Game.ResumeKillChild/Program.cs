@@ -1,16 +1,13 @@
-using Ovelle.Tests.Shared;
 using System.Numerics;
 using Ovelle.Game.Board;
 using Ovelle.Game.Controller;
 using Ovelle.Game.ResumeKillChild;
 using Ovelle.Game.Screens;
 using Ovelle.Game.Settings;
-using Ovelle.Platform.Core;
-using Ovelle.Platform.Device;
 using Ovelle.Platform.Hosting;
 using Ovelle.Platform.Input;
-using Ovelle.Platform.Resources;
 using Ovelle.Platform.Storage;
+using Ovelle.Tests.Shared;
 
 // Plays the real stage on a headless host over a file store in FOLDER until it is killed, checking after every
 // settled action that the stored match is the board on screen. At start it reports the stored board and the board
