@@ -2,13 +2,6 @@ using Ovelle.Platform.Logging;
 
 namespace Ovelle.Platform.Tests;
 
-/// <summary>Tests that touch the process-wide Registry or count log lines run alone, after the parallel ones.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SharedStaticsCollection
-{
-    public const string Name = "Shared statics (Registry, Log)";
-}
-
 /// <summary>A fresh folder under the temporary folder, removed with everything in it afterwards.</summary>
 public sealed class TempFolder : IDisposable
 {
@@ -29,7 +22,10 @@ public sealed class LogCapture : IDisposable
 {
     readonly List<(LogLevel Level, string Line)> lines = new();
 
-    public LogCapture() => Log.LineWritten += OnLine;
+    readonly IDisposable listening;
+
+    /// <summary>Hears this thread's lines only, so a test beside it never adds to them.</summary>
+    public LogCapture() => listening = Log.Listen(OnLine);
 
     public IReadOnlyList<string> Errors { get { lock (lines) return lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Line).ToList(); } }
 
@@ -37,5 +33,5 @@ public sealed class LogCapture : IDisposable
 
     void OnLine(LogLevel level, string line) { lock (lines) lines.Add((level, line)); }
 
-    public void Dispose() => Log.LineWritten -= OnLine;
+    public void Dispose() => listening.Dispose();
 }

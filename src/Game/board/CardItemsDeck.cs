@@ -7,7 +7,7 @@ using Ovelle.Platform.UI;
 namespace Ovelle.Game.Board;
 
 /// <summary>The stock and the waste: the stock area's press, draws, turning the waste over, and the waste's fan.</summary>
-public sealed partial class CardItemsDeck : Component, IPointerDownHandler
+public sealed partial class CardItemsDeck : Component, ISceneShared, IPointerDownHandler
 {
     /// <summary>The waste base exists on the board only; the engine keeps stock and waste in one pile.</summary>
     public const int WASTE_ID = -300;
@@ -26,10 +26,6 @@ public sealed partial class CardItemsDeck : Component, IPointerDownHandler
     public SceneObject? lockMark;
 
     public static CardItemsDeck instance => SceneInstances.Get<CardItemsDeck>();
-
-    protected override void Awake() => SceneInstances.Register(this);
-
-    protected override void OnDestroy() => SceneInstances.Unregister(this);
 
     protected override void Start() => manager ??= SolitaireStageViewHelperClass.instance.manager;
 

@@ -4,7 +4,7 @@ using Ovelle.Platform.Scene;
 namespace Ovelle.Game.Board;
 
 /// <summary>The smoothing time of card glides, chosen before each kind of action and read by every glide each frame.</summary>
-public sealed class SmoothMovementManager : Component
+public sealed class SmoothMovementManager : Component, ISceneShared
 {
     /// <summary>What caused a move; each kind has its own smoothing time.</summary>
     public enum Speed
@@ -27,10 +27,6 @@ public sealed class SmoothMovementManager : Component
     public float speedSolution1x, speedSolution2x, speedSolution3x;
 
     public static SmoothMovementManager instance => SceneInstances.Get<SmoothMovementManager>();
-
-    protected override void Awake() => SceneInstances.Register(this);
-
-    protected override void OnDestroy() => SceneInstances.Unregister(this);
 
     public float GetDistanceMove => distMove;
 

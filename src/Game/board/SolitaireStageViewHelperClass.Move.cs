@@ -3,6 +3,7 @@ using Ovelle.Game.Controller;
 using Ovelle.Game.Screens;
 using Ovelle.Game.Settings;
 using Ovelle.Game.UI;
+using Ovelle.Platform.Scene;
 
 namespace Ovelle.Game.Board;
 

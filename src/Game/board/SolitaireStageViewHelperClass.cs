@@ -10,7 +10,7 @@ namespace Ovelle.Game.Board;
 /// The board view: builds and deals the cards, places them, reads the player's gestures and answers the rules'
 /// questions about the board as the player sees it.
 /// </summary>
-public sealed partial class SolitaireStageViewHelperClass : Component, ICardItemActions, IBoardFacts
+public sealed partial class SolitaireStageViewHelperClass : Component, ISceneShared, ICardItemActions, IBoardFacts
 {
     public const string ObjectName = "Stage Vew Helper";
 
@@ -48,10 +48,6 @@ public sealed partial class SolitaireStageViewHelperClass : Component, ICardItem
     public bool activeAutoMove;
 
     public static SolitaireStageViewHelperClass instance => SceneInstances.Get<SolitaireStageViewHelperClass>();
-
-    protected override void Awake() => SceneInstances.Register(this);
-
-    protected override void OnDestroy() => SceneInstances.Unregister(this);
 
     protected override void Start()
     {

@@ -5,7 +5,7 @@ using SolitaireEngine.Model;
 namespace Ovelle.Game.Board;
 
 /// <summary>The view operations by id, forwarded to the board view and the stock.</summary>
-public sealed class StageView : Component, IViewBaseCommands
+public sealed class StageView : Component, ISceneShared, IViewBaseCommands
 {
     public const string ObjectName = "Stage View";
 
@@ -13,10 +13,6 @@ public sealed class StageView : Component, IViewBaseCommands
     public CardItemsDeck? cardsDeck;
 
     public static StageView instance => SceneInstances.Get<StageView>();
-
-    protected override void Awake() => SceneInstances.Register(this);
-
-    protected override void OnDestroy() => SceneInstances.Unregister(this);
 
     protected override void Start()
     {

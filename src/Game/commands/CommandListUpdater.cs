@@ -4,7 +4,7 @@ using Ovelle.Platform.Scene;
 namespace Ovelle.Game.Commands;
 
 /// <summary>Plays a command list from the frame loop, one command every tenth frame, pausable.</summary>
-public sealed class CommandListUpdater : Component
+public sealed class CommandListUpdater : Component, ISceneShared
 {
     public const int FRAMES_PER_STEP = 10;
 
@@ -16,10 +16,6 @@ public sealed class CommandListUpdater : Component
 
     /// <summary>The scene's player; it registers when it awakes.</summary>
     public static CommandListUpdater instanse => SceneInstances.Get<CommandListUpdater>();
-
-    protected override void Awake() => SceneInstances.Register(this);
-
-    protected override void OnDestroy() => SceneInstances.Unregister(this);
 
     public void ExecuteList(List<ICommand> listToExecute, Action? onCommandExecuted, Action? onListExecuted)
     {

@@ -7,7 +7,7 @@ using Ovelle.Platform.Storage;
 namespace Ovelle.Game.Controller;
 
 /// <summary>The record of the match in progress, stored after each placement so that leaving never loses a game.</summary>
-public sealed partial class ContinueModeGame : Component
+public sealed partial class ContinueModeGame : Component, ISceneShared
 {
     public const string ObjectName = "ContinueModeGame";
     const string LOG_TAG = "ZeltoLog_ContinueModeGame:";
@@ -39,23 +39,10 @@ public sealed partial class ContinueModeGame : Component
     /// <summary>Board moves and turns happen only when the game is live and no saved step is being replayed.</summary>
     public bool ViewLive => loadSuccess && !isReplaying;
 
-    /// <summary>The record of the current scene, made on first use.</summary>
-    public static ContinueModeGame instance
-    {
-        get
-        {
-            if (SceneInstances.Find<ContinueModeGame>() is { } found) return found;
-            var made = Scene.Current.CreateObject(ObjectName).AddComponent<ContinueModeGame>();
-            Scene.Current.Instances[typeof(ContinueModeGame)] = made;
-            return made;
-        }
-    }
+    /// <summary>The record of the current scene, which the stage builds with the board.</summary>
+    public static ContinueModeGame instance => SceneInstances.Get<ContinueModeGame>();
 
     static IPreferenceStore? Store => Registry.HasCurrent ? Registry.Current.Find<IPreferenceStore>() : null;
-
-    protected override void Awake() => SceneInstances.Register(this);
-
-    protected override void OnDestroy() => SceneInstances.Unregister(this);
 
     public void SetLoadSuccess(bool value) => loadSuccess = value;
 

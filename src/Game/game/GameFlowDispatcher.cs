@@ -6,17 +6,13 @@ using Ovelle.Platform.Scene;
 namespace Ovelle.Game.Controller;
 
 /// <summary>Routes the menu's, the calendar's, the settings' and the controller's requests to leave or start a game.</summary>
-public sealed class GameFlowDispatcher : Component
+public sealed class GameFlowDispatcher : Component, ISceneShared
 {
     public StageManager stageManager = null!;
 
     public static GameFlowDispatcher instance => SceneInstances.Get<GameFlowDispatcher>();
 
     static GameSettings Settings => GameSettings.Instance;
-
-    protected override void Awake() => SceneInstances.Register(this);
-
-    protected override void OnDestroy() => SceneInstances.Unregister(this);
 
     protected override void Start() => StartRoutine(FirstDeal());
 

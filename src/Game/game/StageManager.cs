@@ -10,7 +10,7 @@ using SolitaireEngine.Utility;
 namespace Ovelle.Game.Controller;
 
 /// <summary>The game controller: owns the engine of the current game, the undo history and the command builder.</summary>
-public sealed partial class StageManager : Component, IManagerBaseCommands, ICardActions
+public sealed partial class StageManager : Component, ISceneShared, IManagerBaseCommands, ICardActions
 {
     public const string ObjectName = "StageManager";
 
@@ -35,10 +35,6 @@ public sealed partial class StageManager : Component, IManagerBaseCommands, ICar
     static GameSettings Settings => GameSettings.Instance;
 
     static SolitaireStageViewHelperClass View => SolitaireStageViewHelperClass.instance;
-
-    protected override void Awake() => SceneInstances.Register(this);
-
-    protected override void OnDestroy() => SceneInstances.Unregister(this);
 
     protected override void Start()
     {

@@ -41,7 +41,7 @@ public sealed class BoardOrientation : Component
 
     protected override void OnDestroy()
     {
-        if (!DeviceOrientationHandler.destroyed && Scene.Instances.TryGetValue(typeof(DeviceOrientationHandler), out var h))
-            ((DeviceOrientationHandler)h).OnVerticalOrientationChanged -= Apply;
+        if (!DeviceOrientationHandler.destroyed && Scene.Instances.Find<DeviceOrientationHandler>() is { } handler)
+            handler.OnVerticalOrientationChanged -= Apply;
     }
 }

@@ -7,13 +7,16 @@ namespace Ovelle.Game.Layout;
 /// Decides whether the game is upright or lying, from the window's shape or the player's fixed choice,
 /// and tells the layouts. A change is taken at the earliest a second after the previous one.
 /// </summary>
-public sealed class DeviceOrientationHandler : Component
+public sealed class DeviceOrientationHandler : Component, ISceneShared
 {
     public const float DELAY_IN_SECONDS = 1.0f;
     public const string ObjectName = "DeviceOrientationHandler";
 
-    /// <summary>Set once the handler is gone, so listeners being torn down with it skip unsubscribing.</summary>
-    public static bool destroyed;
+    /// <summary>Set once the scene's handler is gone, so listeners being torn down with it skip unsubscribing.</summary>
+    public static bool destroyed => SceneInstances.Find<Departure>() is { gone: true };
+
+    // Kept in the scene, not in a static, so a new scene (or the next test) never inherits an old handler's end.
+    sealed class Departure { public bool gone; }
 
     public int currentOrientation = DeviceOrientation.Portrait;
     public int prevOrientation;
@@ -39,15 +42,8 @@ public sealed class DeviceOrientationHandler : Component
     public DeviceOrientationHandler() => deviceOrientationSource = WindowShape;
 
     /// <summary>The handler of the current scene, made on first use.</summary>
-    public static DeviceOrientationHandler instance
-    {
-        get
-        {
-            var scene = Scene.Current;
-            if (scene.Instances.TryGetValue(typeof(DeviceOrientationHandler), out var h)) return (DeviceOrientationHandler)h;
-            return scene.CreateObject(ObjectName).AddComponent<DeviceOrientationHandler>();
-        }
-    }
+    public static DeviceOrientationHandler instance =>
+        SceneInstances.GetOrAdd(scene => scene.CreateObject(ObjectName).AddComponent<DeviceOrientationHandler>());
 
     int WindowShape()
     {
@@ -65,11 +61,9 @@ public sealed class DeviceOrientationHandler : Component
 
     bool IsAllowed(int o) => Array.IndexOf(allovedOrientations, o) >= 0;
 
-    protected override void Awake() => Scene.Instances[typeof(DeviceOrientationHandler)] = this;
-
     protected override void Start()
     {
-        destroyed = false;
+        Scene.Instances.GetOrAdd(() => new Departure()).gone = false;
         int wanted = deviceOrientation;
         ApplyOrientation(IsAllowed(wanted) ? wanted : DeviceOrientation.Portrait);
         prevOrientation = currentOrientation;
@@ -135,10 +129,7 @@ public sealed class DeviceOrientationHandler : Component
 
     protected override void OnDestroy()
     {
-        destroyed = true;
-        var instances = SceneObject.Scene?.Instances;
-        if (instances != null && instances.TryGetValue(typeof(DeviceOrientationHandler), out var h) && h == this)
-            instances.Remove(typeof(DeviceOrientationHandler));
+        if (SceneObject.Scene is { } scene) scene.Instances.GetOrAdd(() => new Departure()).gone = true;
     }
 }
 

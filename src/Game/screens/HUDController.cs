@@ -11,7 +11,7 @@ using Ovelle.Platform.UI;
 namespace Ovelle.Game.Screens;
 
 /// <summary>The controls over the board: status bar, bottom panel, new-game menu, playback controls, auto-complete and the shields.</summary>
-public sealed partial class HUDController : Component
+public sealed partial class HUDController : Component, ISceneShared
 {
     public const string ObjectName = "HUD";
 
@@ -62,10 +62,6 @@ public sealed partial class HUDController : Component
 
     /// <summary>True while an auto-complete button is offered.</summary>
     public bool IsCompleteOffered => buttonAutoComplete.Any(b => b.ActiveSelf);
-
-    protected override void Awake() => SceneInstances.Register(this);
-
-    protected override void OnDestroy() => SceneInstances.Unregister(this);
 
     protected override void Start()
     {

@@ -37,6 +37,6 @@ public sealed class SplashScreen : Component
     IEnumerator LoadStage()
     {
         yield return Wait.Seconds(DelayBeforeStage);
-        ((SceneDirector)Scene.Instances[typeof(SceneDirector)]).Load(GameBoot.StageScene);
+        Scene.Instances.Get<SceneDirector>().Load(GameBoot.StageScene);
     }
 }

@@ -20,7 +20,7 @@ public static class StageBuilder
     {
         _ = DeviceOrientationHandler.instance;
         BoardSceneBuilder.Build(scene);
-        _ = ContinueModeGame.instance;
+        scene.CreateObject(ContinueModeGame.ObjectName).AddComponent<ContinueModeGame>();
         scene.CreateObject("CommandListUpdater").AddComponent<CommandListUpdater>();
         var stage = scene.CreateObject(StageManager.ObjectName).AddComponent<StageManager>();
         scene.CreateObject("GameFlowDispatcher").AddComponent(new GameFlowDispatcher { stageManager = stage });
@@ -37,10 +37,9 @@ public static class StageBuilder
     public static bool IsSettled(Scene scene)
     {
         if (scene.Time < SettleSeconds) return false;
-        if (!scene.Instances.TryGetValue(typeof(SolitaireStageViewHelperClass), out var v)) return false;
-        var view = (SolitaireStageViewHelperClass)v;
+        if (scene.Instances.Find<SolitaireStageViewHelperClass>() is not { } view) return false;
         // A resumed match is only settled once it is live and its counters are back on the status bar.
-        if (scene.Instances.TryGetValue(typeof(ContinueModeGame), out var c) && !((ContinueModeGame)c).LoadSuccess) return false;
+        if (scene.Instances.Find<ContinueModeGame>() is { LoadSuccess: false }) return false;
         return view.cardsOnStage.Count > 13 && !view.IsDealing && view.IsAtRest();
     }
 }

@@ -9,14 +9,14 @@ public static class Global
 {
     public const float ToastSeconds = 2.0f;
 
-    /// <summary>The last notice shown, for tests.</summary>
-    public static string? LastToast { get; private set; }
+    /// <summary>The last notice shown in the current scene, for tests.</summary>
+    public static string? LastToast => SceneInstances.Find<ToastRecord>()?.last;
 
     public static void SPToast(string message)
     {
-        LastToast = message;
         if (!Scene.HasCurrent) return;
         var scene = Scene.Current;
+        scene.Instances.GetOrAdd(() => new ToastRecord()).last = message;
         var canvas = scene.CreateObject("Toast");
         canvas.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1280, 720), MatchWidthOrHeight = 0.5f });
         var panel = canvas.CreateChild("Panel")
@@ -26,6 +26,12 @@ public static class Global
         var fade = panel.AddComponent(new AlphaGroup());
         canvas.AddComponent(new ToastFade { group = fade });
     }
+}
+
+// Kept in the scene, so a test never passes on a notice an earlier test raised.
+sealed class ToastRecord
+{
+    public string? last;
 }
 
 /// <summary>Holds a toast, fades it out and removes it.</summary>

@@ -33,12 +33,8 @@ public sealed partial class StatsSettings : Component
         get
         {
             if (!Scene.HasCurrent) throw new InvalidOperationException(MissingMessage);
-            var scene = Scene.Current;
-            if (scene.Instances.TryGetValue(typeof(StatsSettings), out var cached) && cached is StatsSettings live && !live.IsDestroyed)
-                return live;
-            var found = scene.FindComponent<StatsSettings>(includeInactive: true)
-                        ?? throw new InvalidOperationException(MissingMessage);
-            scene.Instances[typeof(StatsSettings)] = found;
+            var found = SceneInstances.GetOrAdd(scene => scene.FindComponent<StatsSettings>(includeInactive: true)
+                                                         ?? throw new InvalidOperationException(MissingMessage));
             // A caller may reach the statistics before the component's own start in this frame.
             if (!found.loaded) found.Load();
             return found;

@@ -6,7 +6,7 @@ using Ovelle.Platform.UI;
 namespace Ovelle.Game.UI;
 
 /// <summary>The magic wand that waves over a card before a magic move, then hands over to the move.</summary>
-public sealed class SFXAnim : Component
+public sealed class SFXAnim : Component, ISceneShared
 {
     public const string WandSprite = "cards/effects/wand";
     public const float GrowSeconds = 0.3f, FirstTurnSeconds = 0.8f, SecondTurnSeconds = 0.4f, ShrinkSeconds = 0.3f;
@@ -34,8 +34,6 @@ public sealed class SFXAnim : Component
         var anim = parent.AddComponent(new SFXAnim { TfMagicWand = holder });
         return anim;
     }
-
-    protected override void Awake() => Scene.Instances[typeof(SFXAnim)] = this;
 
     protected override void Start()
     {
@@ -102,10 +100,4 @@ public sealed class SFXAnim : Component
 
     // The overshoot of the shrink would pass through zero and mirror the picture; stop at nothing instead.
     void SetScale(float s) => TfMagicWand.LocalScale = new Vector2(MathF.Max(0, s));
-
-    protected override void OnDestroy()
-    {
-        var instances = SceneObject.Scene?.Instances;
-        if (instances != null && instances.TryGetValue(typeof(SFXAnim), out var o) && o == this) instances.Remove(typeof(SFXAnim));
-    }
 }

@@ -9,7 +9,7 @@ namespace Ovelle.Game.UI;
 /// The game's one sound channel: each named operation plays its clip from the sound settings while sound is on,
 /// cutting off whatever was playing.
 /// </summary>
-public sealed class Sound : Component
+public sealed class Sound : Component, ISceneShared
 {
     public const string ObjectName = "SoundSystem";
 
@@ -17,17 +17,7 @@ public sealed class Sound : Component
     public Func<bool> loadSuccess = () => true;
 
     /// <summary>The sound object of the current scene, made on first use.</summary>
-    public static Sound Instance
-    {
-        get
-        {
-            var scene = Scene.Current;
-            if (scene.Instances.TryGetValue(typeof(Sound), out var s)) return (Sound)s;
-            var made = scene.CreateObject(ObjectName).AddComponent<Sound>();
-            scene.Instances[typeof(Sound)] = made;
-            return made;
-        }
-    }
+    public static Sound Instance => SceneInstances.GetOrAdd(scene => scene.CreateObject(ObjectName).AddComponent<Sound>());
 
     static ISoundPlayer? Player => Registry.HasCurrent ? Registry.Current.Find<ISoundPlayer>() : null;
 
@@ -63,11 +53,5 @@ public sealed class Sound : Component
         if (!GameSettings.Instance.isSoundSet || string.IsNullOrEmpty(clip) || Player is not { } player) return;
         player.StopAll();
         player.Play(clip);
-    }
-
-    protected override void OnDestroy()
-    {
-        var instances = SceneObject.Scene?.Instances;
-        if (instances != null && instances.TryGetValue(typeof(Sound), out var s) && s == this) instances.Remove(typeof(Sound));
     }
 }

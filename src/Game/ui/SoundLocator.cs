@@ -12,7 +12,7 @@ public sealed class SoundLocator : Component
     protected override void Start()
     {
         SceneObject.WorldPosition = Vector2.Zero;
-        if (Scene.Instances.TryGetValue(typeof(SceneDirector), out var d) && d is SceneDirector sd)
+        if (Scene.Instances.Find<SceneDirector>() is { } sd)
         {
             director = sd;
             home = Scene;
@@ -26,6 +26,6 @@ public sealed class SoundLocator : Component
         // Only a scene swap leaves the old scene without roots; an object destroyed on purpose stays gone.
         if (home == null || home == next || home.Roots.Count > 0) return;
         var copy = next.Instantiate(SceneObject, null);
-        if (copy.GetComponent<Sound>() is { } sound) next.Instances[typeof(Sound)] = sound;
+        if (copy.GetComponent<Sound>() is { } sound) next.Instances.Set(sound);
     }
 }

@@ -22,10 +22,10 @@ public class Timer
     /// </summary>
     public static Component? behaviour
     {
-        get => Scene.HasCurrent && Scene.Current.Instances.TryGetValue(typeof(Timer), out var b) ? (Component)b : null;
+        get => SceneInstances.Find<LastScheduled>()?.behaviour;
         private set
         {
-            if (value?.SceneObject.Scene is { } scene) scene.Instances[typeof(Timer)] = value;
+            if (value?.SceneObject.Scene is { } scene) scene.Instances.GetOrAdd(() => new LastScheduled()).behaviour = value;
         }
     }
 
@@ -66,4 +66,10 @@ public class Timer
         yield return Wait.Seconds(delay);
         task();
     }
+}
+
+/// <summary>The scene's record of the component its last timer task was scheduled on.</summary>
+sealed class LastScheduled
+{
+    public Component? behaviour;
 }

@@ -6,7 +6,9 @@ namespace Ovelle.Platform.Core;
 /// </summary>
 public sealed class Registry : IDisposable
 {
-    static Registry? current;
+    // One run per thread, as with the live scene: the game has only its main thread, and tests side by side
+    // each open their own.
+    [ThreadStatic] static Registry? current;
     readonly Dictionary<Type, object> items = new();
 
     /// <summary>The live registry; reading it when none is open is a programming error and fails loudly.</summary>
@@ -23,11 +25,13 @@ public sealed class Registry : IDisposable
         return current;
     }
 
+    /// <exception cref="InvalidOperationException">Nothing of that type is registered; the message names the type.</exception>
     public T Get<T>() where T : class =>
         Find<T>() ?? throw new InvalidOperationException($"Nothing of type {typeof(T).Name} is registered");
 
     public T? Find<T>() where T : class => items.TryGetValue(typeof(T), out var o) ? (T)o : null;
 
+    /// <summary>For the objects that are loaded on first use and kept for the rest of the run.</summary>
     public T GetOrCreate<T>(Func<T> create) where T : class
     {
         if (items.TryGetValue(typeof(T), out var o)) return (T)o;

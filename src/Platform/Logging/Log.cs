@@ -9,8 +9,21 @@ public static class Log
     static readonly List<ILogSink> sinks = new() { new StdErrSink() };
     static readonly object gate = new();
 
-    /// <summary>Lines written since start-up are also kept here, so tests can read what was logged.</summary>
-    public static event Action<LogLevel, string>? LineWritten;
+    // Listeners hear only their own thread's lines, so tests side by side never read each other's log.
+    [ThreadStatic] static List<Action<LogLevel, string>>? listeners;
+
+    /// <summary>Hears every line written on this thread until the returned handle is disposed.</summary>
+    public static IDisposable Listen(Action<LogLevel, string> listener)
+    {
+        (listeners ??= new()).Add(listener);
+        var mine = listeners;
+        return new Unlisten(() => mine.Remove(listener));
+    }
+
+    sealed class Unlisten(Action remove) : IDisposable
+    {
+        public void Dispose() => remove();
+    }
 
     public static void Info(string line) => Write(LogLevel.Info, line);
     public static void Warning(string line) => Write(LogLevel.Warning, line);
@@ -25,7 +38,8 @@ public static class Log
             try { sink.Write(level, line); }
             catch (IOException) { /* a full disk must never take the game down */ }
         }
-        LineWritten?.Invoke(level, line);
+        if (listeners is { Count: > 0 } heard)
+            foreach (var listener in heard.ToArray()) listener(level, line);
     }
 
     public static void AddSink(ILogSink sink) { lock (gate) sinks.Add(sink); }

@@ -2,14 +2,18 @@ namespace Ovelle.Platform.Scene;
 
 public sealed partial class Scene
 {
+    // A shared object is in the table before its own awake runs, so awake may already hand it out.
+    void Awaken(Component c)
+    {
+        c.awoken = true;
+        if (c is ISceneShared) Instances.Register(c);
+        c.Awake();
+    }
+
     internal void WakeComponent(Component c)
     {
         if (c.destroyedFlag) return;
-        if (!c.awoken)
-        {
-            c.awoken = true;
-            c.Awake();
-        }
+        if (!c.awoken) Awaken(c);
         if (c.Enabled && !c.liveCalled && c.owner?.ActiveInHierarchy == true && !c.destroyedFlag)
         {
             c.liveCalled = true;
@@ -27,7 +31,7 @@ public sealed partial class Scene
             // Everyone awakes before anyone is enabled, so awake may look up its neighbours.
             foreach (var d in objects)
                 foreach (var c in d.components.ToArray())
-                    if (!c.awoken && !c.destroyedFlag) { c.awoken = true; c.Awake(); }
+                    if (!c.awoken && !c.destroyedFlag) Awaken(c);
             foreach (var d in objects)
                 foreach (var c in d.components.ToArray())
                     WakeComponent(c);

@@ -22,6 +22,7 @@ public sealed partial class Scene : IDisposable
     {
         Name = name;
         Clock = clock;
+        Instances = new InstanceTable(name);
         Routines = new RoutineRunner(this);
         Scheduler = new Scheduler(() => Time, () => FrameCount);
         Pointer = new PointerDispatcher(this);
@@ -39,8 +40,8 @@ public sealed partial class Scene : IDisposable
     public PointerDispatcher Pointer { get; }
     public KeyboardState Keyboard { get; } = new();
 
-    /// <summary>Singletons of this scene, gone with it.</summary>
-    public Dictionary<Type, object> Instances { get; } = new();
+    /// <summary>The shared objects of this scene, gone with it.</summary>
+    public InstanceTable Instances { get; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
@@ -137,6 +138,8 @@ public sealed partial class Scene : IDisposable
         if (c.liveCalled) { c.liveCalled = false; c.OnDisable(); }
         c.destroyedFlag = true;
         if (c.awoken) c.OnDestroy();
+        // Also when it never awoke: a lookup may have found it asleep in the tree and kept it.
+        if (c is ISceneShared) Instances.Unregister(c);
         pendingStart.Remove(c);
     }
 

@@ -43,7 +43,7 @@ public sealed class SceneDirector : IDisposable
         if (screen is { } s) scene.ScreenSize = s;
         scene.ResizeRequest = resize;
         if (display is { } d) scene.DisplaySize = d;
-        scene.Instances[typeof(SceneDirector)] = this;
+        scene.Instances.Set(this);
         Current = scene;
         builders[name](scene);
         SceneLoaded?.Invoke(scene);

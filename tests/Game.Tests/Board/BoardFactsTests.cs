@@ -12,7 +12,6 @@ namespace Ovelle.Game.Tests.Board;
 /// The board view answers the rules exactly as the engine's plain board does: whole games are played on both
 /// side by side, and after every step every rule question must get the same answer from each.
 /// </summary>
-[Collection(RegistryCollection.Name)]
 public sealed class BoardFactsTests
 {
     /// <summary>The same deal on the plain board, moved by the same commands without a view.</summary>

@@ -5,7 +5,6 @@ using Ovelle.Game.Tests.Settings;
 namespace Ovelle.Game.Tests.Board;
 
 /// <summary>Gaps, glides, shakes, flips and the deal on the real board.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class BoardMotionTests
 {
     public static TheoryData<int, bool, bool, float, float> Gaps => new()

@@ -4,7 +4,6 @@ using Ovelle.Game.Tests.Settings;
 namespace Ovelle.Game.Tests.Board;
 
 /// <summary>Cards lying square under others are not drawn, and every card shows again once it can be seen.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class CoveredCardsTests : IDisposable
 {
     readonly StageHarness stage = new();

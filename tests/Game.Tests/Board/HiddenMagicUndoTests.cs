@@ -10,7 +10,6 @@ namespace Ovelle.Game.Tests.Board;
 /// Undo around a face-down card that the magic took home onto a card an earlier, undoable move had put there: taking
 /// that earlier move back would carry the magic card off its foundation.
 /// </summary>
-[Collection(RegistryCollection.Name)]
 public sealed class HiddenMagicUndoTests
 {
     static readonly int[] FoundationBases = [-101, -102, -103, -104];

@@ -7,7 +7,6 @@ using Ovelle.Platform.Input;
 namespace Ovelle.Game.Tests.Board;
 
 /// <summary>Whole games on the real board, played by pressing, dragging and releasing at the cards' screen positions.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class PointerPlayTests
 {
     /// <summary>Draws until a waste card or a column card has a legal drop; the fixture deals always offer one soon.</summary>

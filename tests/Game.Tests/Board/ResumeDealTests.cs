@@ -9,7 +9,6 @@ using Ovelle.Game.Tests.Settings;
 namespace Ovelle.Game.Tests.Board;
 
 /// <summary>Which deal the next start lays out: a daily challenge, a restarted deal, or a new one.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class ResumeDealTests
 {
     const int Day = 9, Month = 3, Year = 2031;

@@ -10,7 +10,6 @@ using SolitaireEngine;
 namespace Ovelle.Game.Tests.Board;
 
 /// <summary>Games left and started again: the board, counters, score, deal and undo history come back.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class ResumeTests
 {
     static void StopTimePenalty(StageHarness h) => h.Stage.managerLogic.scoreIncreaseTimer.alarmTime = float.MaxValue;

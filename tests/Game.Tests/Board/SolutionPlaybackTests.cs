@@ -5,7 +5,6 @@ using Ovelle.Game.Tests.Settings;
 namespace Ovelle.Game.Tests.Board;
 
 /// <summary>A stored solution played on the real board by the command list player, one step every tenth frame.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class SolutionPlaybackTests
 {
     [Theory]

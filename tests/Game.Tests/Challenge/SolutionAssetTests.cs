@@ -78,7 +78,7 @@ public class SolutionAssetTests
             One.deal[..One.deal.LastIndexOf('*')], One.solution);
         var logged = new List<string>();
         void Listen(LogLevel level, string line) { if (level == LogLevel.Warning) lock (logged) logged.Add(line); }
-        Log.LineWritten += Listen;
+        var listening = Log.Listen(Listen);
         try
         {
             var asset = new SolutionAsset(text);
@@ -86,7 +86,7 @@ public class SolutionAssetTests
             for (int i = 0; i < 40; i++) Assert.Equal(Three.deal, asset.Get()[0]);
             Assert.Equal(1, asset.Validate());
         }
-        finally { Log.LineWritten -= Listen; }
+        finally { listening.Dispose(); }
 
         lock (logged)
         {

@@ -1,6 +1,7 @@
 using Game.Tests.Support;
 using ManagerUtils;
 using Ovelle.Game.Commands;
+using Ovelle.Game.Controller;
 using Ovelle.Game.Settings;
 using Ovelle.Game.Tests.Board;
 using Ovelle.Game.Tests.Settings;
@@ -11,11 +12,13 @@ using SolitaireEngine.Model;
 namespace Ovelle.Game.Tests.Commands;
 
 /// <summary>The builder's pairs on hand-made positions: turning, points once per card, draws, solution steps.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class CommandBuilderTests : IDisposable
 {
     readonly SettingsRun run = new();
     readonly HeadlessHost host = new();
+
+    // The view's move reads the match record of the live scene.
+    public CommandBuilderTests() => host.Scene.CreateObject(ContinueModeGame.ObjectName).AddComponent<ContinueModeGame>();
 
     public void Dispose()
     {

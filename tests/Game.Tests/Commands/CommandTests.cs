@@ -11,6 +11,8 @@ public sealed class CommandTests : IDisposable
     readonly HeadlessHost host = new();
     readonly Recorder r = new();
 
+    public CommandTests() => host.Scene.CreateObject(ContinueModeGame.ObjectName).AddComponent<ContinueModeGame>();
+
     public void Dispose() => host.Dispose();
 
     [Fact]

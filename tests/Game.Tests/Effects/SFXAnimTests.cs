@@ -5,7 +5,6 @@ using Ovelle.Platform.Scene;
 
 namespace Ovelle.Game.Tests.Effects;
 
-[Collection(RegistryCollection.Name)]
 public sealed class SFXAnimTests
 {
     static (SFXAnim Anim, SceneObject Card) Rig(EffectsRig rig)

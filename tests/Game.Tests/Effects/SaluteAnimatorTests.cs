@@ -5,7 +5,6 @@ using Ovelle.Platform.UI;
 
 namespace Ovelle.Game.Tests.Effects;
 
-[Collection(RegistryCollection.Name)]
 public sealed class SaluteAnimatorTests
 {
     static SaluteAnimator Card(EffectsRig rig)

@@ -7,7 +7,6 @@ using Ovelle.Platform.UI;
 
 namespace Ovelle.Game.Tests.Effects;
 
-[Collection(RegistryCollection.Name)]
 public sealed class SmallEffectsTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Ovelle.Game.Tests.Settings;
 
 namespace Ovelle.Game.Tests.Effects;
 
-[Collection(RegistryCollection.Name)]
 public sealed class SoundAssetTests
 {
     public static TheoryData<string, double> Clips()

@@ -4,7 +4,6 @@ using Ovelle.Game.UI;
 
 namespace Ovelle.Game.Tests.Effects;
 
-[Collection(RegistryCollection.Name)]
 public sealed class SoundTests
 {
     public static TheoryData<string, Action<Sound>, Func<SoundSettings, string[]>> Operations => new()

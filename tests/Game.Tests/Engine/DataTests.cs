@@ -119,9 +119,9 @@ public class DataTests
         var data = Boards.Make("1: #Kd 9s 8h; 2: Th").data;
         var lines = new List<string>();
         void Listen(LogLevel level, string line) { lock (lines) lines.Add(line); }
-        Log.LineWritten += Listen;
+        var listening = Log.Listen(Listen);
         try { data.Move(48, 23, false); }
-        finally { Log.LineWritten -= Listen; }
+        finally { listening.Dispose(); }
         lock (lines) Assert.Contains("ZeltoLog:Move IDfrom:48&IDto:23&holder_length:3", lines);
     }
 
@@ -133,9 +133,9 @@ public class DataTests
         var data = Boards.Make("1: #Kd 9s 8h").data;
         var lines = new List<string>();
         void Listen(LogLevel level, string line) { lock (lines) lines.Add(line); }
-        Log.LineWritten += Listen;
+        var listening = Log.Listen(Listen);
         try { Culture.Under(culture, () => data.Move(21, -103, true)); }
-        finally { Log.LineWritten -= Listen; }
+        finally { listening.Dispose(); }
         lock (lines) Assert.Contains("ZeltoLog:Move IDfrom:21&IDto:-103&holder_length:3", lines);
     }
 

@@ -5,7 +5,6 @@ using Ovelle.Game.UI;
 
 namespace Ovelle.Game.Tests.Faces;
 
-[Collection(RegistryCollection.Name)]
 public sealed class ArtAssetTests
 {
     static (int Width, int Height) PngSize(string sprite)

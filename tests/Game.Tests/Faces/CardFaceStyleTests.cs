@@ -32,7 +32,6 @@ public sealed class CardFaceStyleTests
     }
 }
 
-[Collection(RegistryCollection.Name)]
 public sealed class FourColourFaceTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Ovelle.Platform.UI;
 
 namespace Ovelle.Game.Tests.Faces;
 
-[Collection(RegistryCollection.Name)]
 public sealed class CardImageTests
 {
     [Theory]

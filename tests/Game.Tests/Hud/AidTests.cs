@@ -9,7 +9,6 @@ using SolitaireEngine.Model;
 namespace Ovelle.Game.Tests.Hud;
 
 /// <summary>Hints, the idle hint, the magic move and the ad requests of the HUD's aid buttons.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class AidTests
 {
     static readonly int[] Aces = [1, 14, 27, 40];

@@ -9,7 +9,6 @@ using Ovelle.Platform.Input;
 namespace Ovelle.Game.Tests.Hud;
 
 /// <summary>The HUD's labels, its new-game menu, playback controls, tooltips and desktop keys.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class HudControlTests
 {
     [Theory]

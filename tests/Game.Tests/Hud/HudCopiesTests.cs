@@ -6,7 +6,6 @@ using Ovelle.Platform.Input;
 namespace Ovelle.Game.Tests.Hud;
 
 /// <summary>The upright and lying copies of the HUD: the window's shape picks one, and both are driven together.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class HudCopiesTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Ovelle.Platform.UI;
 namespace Ovelle.Game.Tests.Hud;
 
 /// <summary>The main menu that Back brings over the game, and the ways back to the table.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class MainMenuTests
 {
     static void TapEntry(StageHarness h, string name)

@@ -6,7 +6,6 @@ using Ovelle.Game.Tests.Settings;
 namespace Ovelle.Game.Tests.Hud;
 
 /// <summary>The three scoring types over a played game: payments, undo, the time penalty, the waste turns.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class ScoringTests
 {
     public enum Scoring { Standard, Vegas, Cumulative }

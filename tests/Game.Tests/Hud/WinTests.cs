@@ -8,7 +8,6 @@ using Ovelle.Game.Tests.Settings;
 namespace Ovelle.Game.Tests.Hud;
 
 /// <summary>The end of a game: the auto-complete offer and run, the win windows and records, the solution playback.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class WinTests
 {
     const int JackOfSpades = 50;

@@ -10,7 +10,6 @@ using Ovelle.Platform.Time;
 namespace Ovelle.Game.Tests.Screens;
 
 /// <summary>The real start-up: services on a scratch data folder, the splash, then the stage, all on a manual clock.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class BootTests : IDisposable
 {
     readonly string dataDir = Directory.CreateTempSubdirectory("ovelle-boot-").FullName;

@@ -3,7 +3,6 @@ using Ovelle.Platform.Storage;
 
 namespace Ovelle.Game.Tests.Settings;
 
-[Collection(RegistryCollection.Name)]
 public sealed class GameProgressTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Ovelle.Platform.Storage;
 
 namespace Ovelle.Game.Tests.Settings;
 
-[Collection(RegistryCollection.Name)]
 public sealed class PlayerPrefAPITests : IDisposable
 {
     readonly SettingsRun run = new();

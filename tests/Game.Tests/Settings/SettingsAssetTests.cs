@@ -3,7 +3,6 @@ using Ovelle.Game.Settings;
 
 namespace Ovelle.Game.Tests.Settings;
 
-[Collection(RegistryCollection.Name)]
 public sealed class SettingsAssetTests
 {
     public static TheoryData<string, Func<object>> RequiredAssets => new()

@@ -7,13 +7,6 @@ using Ovelle.Platform.Storage;
 
 namespace Ovelle.Game.Tests.Settings;
 
-/// <summary>The Registry and the log are process-wide, so tests that use them run alone, after the parallel ones.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class RegistryCollection
-{
-    public const string Name = "Registry";
-}
-
 /// <summary>
 /// One run of the game as far as settings go: a fresh registry with a preference store, the shipped assets,
 /// a fixed device identifier and a fixed date. <see cref="NextRun"/> starts another run over the same store.
@@ -93,7 +86,10 @@ public sealed class LogCapture : IDisposable
 {
     readonly List<(LogLevel Level, string Line)> lines = new();
 
-    public LogCapture() => Log.LineWritten += OnLine;
+    readonly IDisposable listening;
+
+    /// <summary>Hears this thread's lines only, so a test beside it never adds to them.</summary>
+    public LogCapture() => listening = Log.Listen(OnLine);
 
     public IReadOnlyList<string> Lines { get { lock (lines) return lines.Select(l => l.Line).ToList(); } }
 
@@ -101,7 +97,7 @@ public sealed class LogCapture : IDisposable
 
     void OnLine(LogLevel level, string line) { lock (lines) lines.Add((level, line)); }
 
-    public void Dispose() => Log.LineWritten -= OnLine;
+    public void Dispose() => listening.Dispose();
 }
 
 /// <summary>A fresh folder under the temporary folder, removed with everything in it afterwards.</summary>

@@ -5,7 +5,6 @@ using Ovelle.Platform.Time;
 
 namespace Ovelle.Game.Tests.Stats;
 
-[Collection(RegistryCollection.Name)]
 public sealed class StatsInstanceTests : IDisposable
 {
     readonly SettingsRun run = new();

@@ -5,7 +5,6 @@ using static Ovelle.Game.Tests.Stats.StatsTestSupport;
 
 namespace Ovelle.Game.Tests.Stats;
 
-[Collection(RegistryCollection.Name)]
 public sealed class StatsScreenDataTests : IDisposable
 {
     // 15 June 2031, with the calendar starting in 2029.

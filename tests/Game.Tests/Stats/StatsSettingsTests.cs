@@ -4,7 +4,6 @@ using static Ovelle.Game.Tests.Stats.StatsTestSupport;
 
 namespace Ovelle.Game.Tests.Stats;
 
-[Collection(RegistryCollection.Name)]
 public sealed class StatsSettingsTests : IDisposable
 {
     readonly SettingsRun run = new();

@@ -5,7 +5,6 @@ using static Ovelle.Game.Tests.Stats.StatsTestSupport;
 
 namespace Ovelle.Game.Tests.Stats;
 
-[Collection(RegistryCollection.Name)]
 public sealed class StatsStorageTests : IDisposable
 {
     readonly SettingsRun run = new();

@@ -4,7 +4,6 @@ using Ovelle.Platform.UI;
 
 namespace Ovelle.Game.Tests.Windows;
 
-[Collection(RegistryCollection.Name)]
 public sealed class DialogWindowTests : IDisposable
 {
     readonly WindowRig rig = new();

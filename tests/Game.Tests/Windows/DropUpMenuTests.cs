@@ -6,7 +6,6 @@ using Ovelle.Platform.UI;
 
 namespace Ovelle.Game.Tests.Windows;
 
-[Collection(RegistryCollection.Name)]
 public sealed class DropUpMenuTests : IDisposable
 {
     const int Portrait = 180, Landscape = 120;

@@ -5,7 +5,6 @@ using static Ovelle.Game.Screens.Windows.WindowLayer;
 
 namespace Ovelle.Game.Tests.Windows;
 
-[Collection(RegistryCollection.Name)]
 public sealed class PopUpStackTests : IDisposable
 {
     readonly WindowRig rig = new();

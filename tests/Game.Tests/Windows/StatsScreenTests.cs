@@ -7,7 +7,6 @@ using Ovelle.Platform.Storage;
 namespace Ovelle.Game.Tests.Windows;
 
 /// <summary>The statistics window shows the stored figures of each game type and resets them only when confirmed.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class StatsScreenTests : IDisposable
 {
     readonly WindowRig rig = new();

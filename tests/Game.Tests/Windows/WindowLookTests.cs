@@ -5,7 +5,6 @@ using Ovelle.Platform.UI;
 
 namespace Ovelle.Game.Tests.Windows;
 
-[Collection(RegistryCollection.Name)]
 public sealed class WindowLookTests : IDisposable
 {
     readonly WindowRig rig = new();

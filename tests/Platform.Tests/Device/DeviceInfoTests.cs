@@ -4,7 +4,6 @@ using Ovelle.Platform.Storage;
 
 namespace Ovelle.Platform.Tests.Device;
 
-[Collection(SharedStaticsCollection.Name)]
 public sealed class DeviceInfoTests : IDisposable
 {
     readonly TempFolder folder = new();

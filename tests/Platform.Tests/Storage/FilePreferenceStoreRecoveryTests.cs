@@ -2,7 +2,6 @@ using Ovelle.Platform.Storage;
 
 namespace Ovelle.Platform.Tests.Storage;
 
-[Collection(SharedStaticsCollection.Name)]
 public sealed class FilePreferenceStoreRecoveryTests : IDisposable
 {
     readonly TempFolder folder = new();

@@ -7,7 +7,14 @@ public class Utils
     /// The generator the deal lists draw from. Left unseeded in play; tests and tools may put a seeded one
     /// here so a run can be repeated.
     /// </summary>
-    public static Random SharedRandom { get; set; } = new();
+    public static Random SharedRandom
+    {
+        get => shared ??= new Random();
+        set => shared = value;
+    }
+
+    // Per thread, as the live scene is: tests side by side must not draw from (or seed) each other's generator.
+    [ThreadStatic] static Random? shared;
 
     /// <summary>This object's own generator, or none to follow the shared one.</summary>
     public Random? random;

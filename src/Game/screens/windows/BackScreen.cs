@@ -4,7 +4,7 @@ using Ovelle.Platform.Scene;
 namespace Ovelle.Game.Screens.Windows;
 
 /// <summary>The device's Back key: closes the top window while windows are counted open, otherwise quits.</summary>
-public sealed class BackScreen : Component
+public sealed class BackScreen : Component, ISceneShared
 {
     /// <summary>Only the count matters: one entry per counted opening, one fewer per close.</summary>
     public readonly List<int> windows = new();
@@ -19,18 +19,10 @@ public sealed class BackScreen : Component
         if (windows.Count > 0) windows.RemoveAt(0);
     }
 
-    protected override void Awake() => Scene.Instances[typeof(BackScreen)] = this;
-
     protected override void Update(float deltaTime)
     {
         if (!Scene.Keyboard.BackReleased) return;
         if (windows.Count >= 1) PopUpManager.Instance.Close();
         else Scene.Quit();
-    }
-
-    protected override void OnDestroy()
-    {
-        var instances = SceneObject.Scene?.Instances;
-        if (instances != null && instances.TryGetValue(typeof(BackScreen), out var b) && b == this) instances.Remove(typeof(BackScreen));
     }
 }

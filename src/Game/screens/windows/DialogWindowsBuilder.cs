@@ -3,7 +3,7 @@ using Ovelle.Platform.Scene;
 namespace Ovelle.Game.Screens.Windows;
 
 /// <summary>Raises the simple message dialog with the usual sets of buttons.</summary>
-public sealed class DialogWindowsBuilder : Component
+public sealed class DialogWindowsBuilder : Component, ISceneShared
 {
     public const string OkLabel = "OK";
     public const string CancelLabel = "Cancel";
@@ -12,24 +12,7 @@ public sealed class DialogWindowsBuilder : Component
     public DialogWindowsBase dialogBase = null!;
 
     /// <summary>The builder of the current scene, made with its dialog on first use.</summary>
-    public static DialogWindowsBuilder instance
-    {
-        get
-        {
-            var scene = Scene.Current;
-            if (scene.Instances.TryGetValue(typeof(DialogWindowsBuilder), out var b)) return (DialogWindowsBuilder)b;
-            return MessageDialogView.Build(scene);
-        }
-    }
-
-    protected override void Awake() => Scene.Instances[typeof(DialogWindowsBuilder)] = this;
-
-    protected override void OnDestroy()
-    {
-        var instances = SceneObject.Scene?.Instances;
-        if (instances != null && instances.TryGetValue(typeof(DialogWindowsBuilder), out var b) && b == this)
-            instances.Remove(typeof(DialogWindowsBuilder));
-    }
+    public static DialogWindowsBuilder instance => SceneInstances.GetOrAdd(MessageDialogView.Build);
 
     public void ShowSimpleMessage(string message) => dialogBase.show(message, new List<ButtonModel>());
 

@@ -5,7 +5,7 @@ using Direction = Ovelle.Game.Screens.Windows.PopUpAnimator.Direction;
 namespace Ovelle.Game.Screens.Windows;
 
 /// <summary>Shows the app's full-size windows on a stack over the board and closes the top one.</summary>
-public sealed class PopUpManager : Component
+public sealed class PopUpManager : Component, ISceneShared
 {
     public const string ObjectName = "PopUpWindow";
 
@@ -29,26 +29,9 @@ public sealed class PopUpManager : Component
     public readonly Dictionary<string, SceneObject> resources = new();
 
     /// <summary>The manager of the current scene: registered when it awakes, else found under the object "PopUpWindow".</summary>
-    public static PopUpManager Instance
-    {
-        get
-        {
-            var scene = Scene.Current;
-            if (scene.Instances.TryGetValue(typeof(PopUpManager), out var m)) return (PopUpManager)m;
-            var found = scene.Find(ObjectName)?.GetComponentInChildren<PopUpManager>(includeInactive: true)
-                ?? throw new InvalidOperationException("No pop-up window layer in the scene");
-            scene.Instances[typeof(PopUpManager)] = found;
-            return found;
-        }
-    }
-
-    protected override void Awake() => Scene.Instances[typeof(PopUpManager)] = this;
-
-    protected override void OnDestroy()
-    {
-        var instances = SceneObject.Scene?.Instances;
-        if (instances != null && instances.TryGetValue(typeof(PopUpManager), out var m) && m == this) instances.Remove(typeof(PopUpManager));
-    }
+    public static PopUpManager Instance => SceneInstances.GetOrAdd(scene =>
+        scene.Find(ObjectName)?.GetComponentInChildren<PopUpManager>(includeInactive: true)
+        ?? throw new InvalidOperationException("The scene has no PopUpManager under \"" + ObjectName + "\""));
 
     public void ShowStats() => ShowWindow(statsScreen, Direction.FromDown, null, countsForBack: true);
 

@@ -14,7 +14,7 @@ public sealed class ResultButtonIniter : Component
     /// Where every window button asks the advert scheduler for an interstitial (placement, not ignoring the cool-down)
     /// before its action; empty until the scheduler exists.
     /// </summary>
-    public static Action<string>? RequestInterstitial;
+    [ThreadStatic] public static Action<string>? RequestInterstitial;
 
     public Text text = null!;
     public Image image = null!;

@@ -3,7 +3,6 @@ using Ovelle.Game.Tests.Settings;
 
 namespace Ovelle.Game.Tests.Challenge.Records;
 
-[Collection(RegistryCollection.Name)]
 public sealed class CalendarDayChallengeTests : IDisposable
 {
     readonly SettingsRun run = new();

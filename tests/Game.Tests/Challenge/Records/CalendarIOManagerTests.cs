@@ -4,7 +4,6 @@ using Ovelle.Game.Tests.Settings;
 
 namespace Ovelle.Game.Tests.Challenge.Records;
 
-[Collection(RegistryCollection.Name)]
 public sealed class CalendarIOManagerTests : IDisposable
 {
     readonly SettingsRun run = new();

@@ -4,7 +4,6 @@ using Ovelle.Game.Tests.Settings;
 
 namespace Ovelle.Game.Tests.Challenge.Records;
 
-[Collection(RegistryCollection.Name)]
 public sealed class CalendarTournamentTests : IDisposable
 {
     readonly SettingsRun run = new(today: new DateTime(2024, 6, 15));
