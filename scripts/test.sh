@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Builds everything and runs every test project, the window test under a virtual screen.
+# Builds everything (analyzers on), checks the formatting and runs every test project, the window test under a virtual screen.
 # As root on a fresh Debian it first installs what the window test needs.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -21,6 +21,8 @@ if [ ${#need[@]} -gt 0 ]; then
 fi
 
 dotnet build Ovelle.sln -c Release -nologo -v q
+# Layout and import order as .editorconfig sets them; `dotnet format Ovelle.sln` puts them right.
+dotnet format Ovelle.sln --verify-no-changes --no-restore -v q
 log=$(mktemp)
 status=0
 xvfb-run -a -s "-screen 0 1280x720x24" \

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Ovelle.Desktop.Tests;
 
@@ -95,7 +96,7 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Asks the game to close as a desktop session would at logout.</summary>
-    public void Terminate() => Process.Start("kill", new[] { "-TERM", process.Id.ToString() })!.WaitForExit();
+    public void Terminate() => Process.Start("kill", new[] { "-TERM", process.Id.ToString(CultureInfo.InvariantCulture) })!.WaitForExit();
 
     public void Dispose()
     {

@@ -92,10 +92,10 @@ public sealed partial class WinInWindowTests : IDisposable
 
     static PngPicture Screenshot(GameProcess game)
     {
-        int before = ShotLine().Matches(game.Stderr).Count;
+        int before = ShotLine().Count(game.Stderr);
         WindowMouse.OnWindow(game, "windowfocus", "--sync", "%1", "key", "F12");
         var watch = Stopwatch.StartNew();
-        while (ShotLine().Matches(game.Stderr).Count == before)
+        while (ShotLine().Count(game.Stderr) == before)
         {
             if (watch.Elapsed > TimeSpan.FromSeconds(10)) Assert.Fail($"F12 wrote no screenshot\n{game.Stderr}");
             Thread.Sleep(20);

@@ -18,7 +18,7 @@ if (args.Length != 3)
     return 2;
 }
 
-var random = new Random(int.Parse(args[2]));
+var random = new Random(int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
 var file = new FilePreferenceStore(args[0]);
 if (file.MovedAsidePath != null)
 {

@@ -9,7 +9,7 @@ if (args.Length is < 1 or > 2)
     return 2;
 }
 
-int keyCount = args.Length == 2 ? int.Parse(args[1]) : KillChildFormat.DefaultKeyCount;
+int keyCount = args.Length == 2 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : KillChildFormat.DefaultKeyCount;
 var store = new FilePreferenceStore(args[0]);
 if (store.MovedAsidePath != null)
 {

@@ -9,7 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var root = args.FirstOrDefault(a => !a.StartsWith("--")) ?? FindRepositoryRoot();
+        var root = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? FindRepositoryRoot();
         if (root == null)
         {
             Console.Error.WriteLine("Run inside the repository or give its folder as the first argument.");

@@ -57,7 +57,7 @@ public sealed partial class CommandBuilder
         return points == null ? move : new CommandsPair(move, points);
     }
 
-    ICommand? PointsFor(int id_who, int id_where)
+    CommandsPair? PointsFor(int id_who, int id_where)
     {
         var settings = GameSettings.Instance;
         if (solitaire.IsIdInThronOrThronBase(id_where) && !solitaire.GetThronCardMove(id_who))

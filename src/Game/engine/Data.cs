@@ -14,7 +14,7 @@ public partial class Data
     public const int COMMUNITY_SLOTS_COUNT = 7;
     public const int CONTAINER_COUNT = 12;
 
-    public static int NULL_CARD = -1;
+    public const int NULL_CARD = -1;
 
     public int DECK_PIVOT = -100;
     public int[] THRON_PIVOTS = { -101, -102, -103, -104 };

@@ -1,8 +1,8 @@
 using ManagerUtils;
-using Ovelle.Game.Screens;
-using SolitaireEngine.Utility;
 using Ovelle.Game.Board;
+using Ovelle.Game.Screens;
 using SolitaireEngine;
+using SolitaireEngine.Utility;
 
 namespace Ovelle.Game.Controller;
 

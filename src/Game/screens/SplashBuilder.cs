@@ -1,8 +1,8 @@
 using System.Collections;
+using Ovelle.Game.Challenge;
 using Ovelle.Game.Settings;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.Storage;
-using Ovelle.Game.Challenge;
 
 namespace Ovelle.Game.Screens;
 

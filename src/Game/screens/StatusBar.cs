@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.UI;
 
@@ -13,19 +14,19 @@ public sealed class StatusBar : Component
     public int move
     {
         get => _move;
-        set { _move = value; moveText.Value = string.Format("Moves:{0}", value); }
+        set { _move = value; moveText.Value = string.Format(CultureInfo.InvariantCulture, "Moves:{0}", value); }
     }
 
     public int time
     {
         get => _time;
-        set { _time = value; timeText.Value = string.Format("Time:{0}", string.Format("{0:D2}:{1:D2}", value / 60, value % 60)); }
+        set { _time = value; timeText.Value = string.Format(CultureInfo.InvariantCulture, "Time:{0}", string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", value / 60, value % 60)); }
     }
 
     public int score
     {
         get => _score;
-        set { _score = value; scoreText.Value = string.Format("Score:{0}", value); }
+        set { _score = value; scoreText.Value = string.Format(CultureInfo.InvariantCulture, "Score:{0}", value); }
     }
 
     public void SetVisibility(bool isMove, bool isTime, bool isScore)

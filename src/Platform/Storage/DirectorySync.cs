@@ -18,8 +18,9 @@ internal static class DirectorySync
         {
             int fd = open(folder, O_RDONLY);
             if (fd < 0) return;
-            fsync(fd);
-            close(fd);
+            // Best effort: a folder that cannot be synced still holds the renamed file.
+            _ = fsync(fd);
+            _ = close(fd);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -27,8 +28,11 @@ internal static class DirectorySync
         }
     }
 
+    // The path is marshalled as UTF-8 explicitly, which is what the marshalling rule asks for; it just cannot see it.
+#pragma warning disable CA2101
     [DllImport("libc.so.6", SetLastError = true)]
     static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+#pragma warning restore CA2101
 
     [DllImport("libc.so.6", SetLastError = true)]
     static extern int fsync(int fd);

@@ -90,9 +90,9 @@ public class SolutionAssetTests
 
         lock (logged)
         {
-            Assert.Contains(logged, l => l.StartsWith("ZeltoLog_SolutionAsset:pair 0 ") && l.Contains("action 9"));
-            Assert.Contains(logged, l => l.StartsWith("ZeltoLog_SolutionAsset:pair 4 ") && l.Contains("51 cards"));
-            Assert.Equal(4, logged.Count(l => l.StartsWith("ZeltoLog_SolutionAsset:pair ") && l.Contains("rejected")));
+            Assert.Contains(logged, l => l.StartsWith("ZeltoLog_SolutionAsset:pair 0 ", StringComparison.Ordinal) && l.Contains("action 9"));
+            Assert.Contains(logged, l => l.StartsWith("ZeltoLog_SolutionAsset:pair 4 ", StringComparison.Ordinal) && l.Contains("51 cards"));
+            Assert.Equal(4, logged.Count(l => l.StartsWith("ZeltoLog_SolutionAsset:pair ", StringComparison.Ordinal) && l.Contains("rejected")));
         }
     }
 

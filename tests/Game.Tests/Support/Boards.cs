@@ -1,3 +1,4 @@
+using System.Globalization;
 using SolitaireEngine;
 using SolitaireEngine.Model;
 
@@ -23,8 +24,8 @@ internal static class Boards
             var pile = name switch
             {
                 "S" or "W" => data.holder[Data.DECK_INDEX].Element,
-                _ when name.StartsWith('F') => data.holder[Data.THRON_MIN_INDEX + int.Parse(name[1..]) - 1].Element,
-                _ => data.holder[Data.COMMUNITY_MIN_INDEX + int.Parse(name) - 1].Element,
+                _ when name.StartsWith('F') => data.holder[Data.THRON_MIN_INDEX + int.Parse(name[1..], CultureInfo.InvariantCulture) - 1].Element,
+                _ => data.holder[Data.COMMUNITY_MIN_INDEX + int.Parse(name, CultureInfo.InvariantCulture) - 1].Element,
             };
             foreach (var token in tokens)
             {
@@ -53,8 +54,8 @@ internal static class Boards
     {
         "S" => -100,
         "W" => PlainBoard.WASTE_STACK_HOLDER,
-        _ when token[0] == 'T' && char.IsDigit(token[1]) && token.Length == 2 => -104 - int.Parse(token[1..]),
-        _ when token[0] == 'F' && char.IsDigit(token[1]) => -100 - int.Parse(token[1..]),
+        _ when token[0] == 'T' && char.IsDigit(token[1]) && token.Length == 2 => -104 - int.Parse(token[1..], CultureInfo.InvariantCulture),
+        _ when token[0] == 'F' && char.IsDigit(token[1]) => -100 - int.Parse(token[1..], CultureInfo.InvariantCulture),
         _ => Card(token).Id,
     };
 

@@ -121,7 +121,7 @@ public sealed class DialogWindowTests : IDisposable
     [Fact]
     public void A_catalogue_dialog_takes_no_more_actions_than_it_has_buttons()
     {
-        Assert.Equal(Catalogue.Count(), Dialogs.All.Count);
+        Assert.Equal(Catalogue.Count, Dialogs.All.Count);
         Assert.Throws<ArgumentException>(() => Dialogs.CanNotChangeDraw.Buttons(() => { }, () => { }));
     }
 }

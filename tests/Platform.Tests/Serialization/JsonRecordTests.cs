@@ -31,7 +31,9 @@ public sealed class JsonRecordTests
         // Not record members: properties, readonly and static fields.
         public int Property { get; set; } = 9;
         public readonly int fixedValue = 3;
+#pragma warning disable CA2211 // the serialiser must pass over a visible static field, so the fixture has one
         public static int shared = 4;
+#pragma warning restore CA2211
     }
 
     [Fact]

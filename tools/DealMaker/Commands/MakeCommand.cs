@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using DealMaker.Lists;
 using DealMaker.Solving;
 using DealMaker.Verifying;
@@ -43,9 +44,9 @@ internal static class MakeCommand
 
             var entries = made.Pairs.Select(p => p.solution.Split('*').Length).Order().ToArray();
             var table = new Table().AddColumns("", "");
-            table.AddRow("deals tried", made.Tried.ToString());
+            table.AddRow("deals tried", made.Tried.ToString(CultureInfo.InvariantCulture));
             table.AddRow("won / lost / undecided", $"{made.Won} / {made.Lost} / {made.Undecided}");
-            table.AddRow("kept", made.Pairs.Count.ToString());
+            table.AddRow("kept", made.Pairs.Count.ToString(CultureInfo.InvariantCulture));
             table.AddRow("solution entries (median, max)", $"{entries[entries.Length / 2]}, {entries[^1]}");
             table.AddRow("file", $"{file.FullName} ({bytes.Length:N0} bytes)");
             table.AddRow("time", $"{clock.Elapsed.TotalSeconds:F1} s on {Environment.ProcessorCount} cores");

@@ -59,7 +59,7 @@ internal static class ResearchCommand
         table.AddRow("won / lost / undecided", $"{won} / {n - won - undecided} / {undecided}");
         table.AddRow("winnable (95 % sampling interval)", $"{BenchCommand.Percent(p)} ± {BenchCommand.Percent(margin)}; at most {BenchCommand.Percent((double)(won + undecided) / n)}");
         if (!rules.DrawOne) table.AddRow("published, thoughtful draw three", $"{PUBLISHED:F3} % ± {PUBLISHED_MARGIN:F3} % (Blake & Gent 2019)");
-        table.AddRow("solutions replayed through the engine", faults.Count(f => f != null) == 0 ? "all won" : $"[red]{faults.Count(f => f != null)} faults[/]: {Markup.Escape(faults.First(f => f != null)!)}");
+        table.AddRow("solutions replayed through the engine", !faults.Any(f => f != null) ? "all won" : $"[red]{faults.Count(f => f != null)} faults[/]: {Markup.Escape(faults.First(f => f != null)!)}");
         AnsiConsole.Write(table);
         AnsiConsole.MarkupLine("Rules: foundations bound to suits (no effect on winnability), only kings on empty columns, any face-up run moves,");
         AnsiConsole.MarkupLine("foundation cards may come back down, a press draws min(3, stock), the waste turns over only when the stock is empty.");

@@ -14,7 +14,9 @@ public sealed class ResultButtonIniter : Component
     /// Where every window button asks the advert scheduler for an interstitial (placement, not ignoring the cool-down)
     /// before its action; empty until the scheduler exists.
     /// </summary>
-    [ThreadStatic] public static Action<string>? RequestInterstitial;
+    public static Action<string>? RequestInterstitial { get => requestInterstitial; set => requestInterstitial = value; }
+
+    [ThreadStatic] static Action<string>? requestInterstitial;
 
     public Text text = null!;
     public Image image = null!;

@@ -74,7 +74,7 @@ public sealed class CalendarDayChallengeTests : IDisposable
         var pair = io.GetDayChallenge(10, 3, 2024);
 
         Assert.True(IsPairOf(run.Settings.textAssetOneCard.text, pair));
-        Assert.Contains(log.Lines, l => l.StartsWith("ZeltoLog_CalendarIOManager:") && l.Contains("10/3/2024"));
+        Assert.Contains(log.Lines, l => l.StartsWith("ZeltoLog_CalendarIOManager:", StringComparison.Ordinal) && l.Contains("10/3/2024"));
         Assert.Equal(pair, io.GetDayChallenge(10, 3, 2024));
     }
 }

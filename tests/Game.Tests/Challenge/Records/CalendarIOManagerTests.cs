@@ -92,7 +92,7 @@ public sealed class CalendarIOManagerTests : IDisposable
         using var log = new LogCapture();
         Assert.False(io.EarnDay(day, month, year));
         Assert.Equal(0, ((Ovelle.Platform.Storage.InMemoryPreferenceStore)run.Store).Count);
-        Assert.Contains(log.Lines, l => l.StartsWith("ZeltoLog_CalendarIOManager:"));
+        Assert.Contains(log.Lines, l => l.StartsWith("ZeltoLog_CalendarIOManager:", StringComparison.Ordinal));
     }
 
     [Fact]
