@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using Ovelle.Game.Board;
 using Ovelle.Game.Commands;
 using Ovelle.Game.Screens.Windows;
@@ -37,6 +38,21 @@ public sealed class HudControlTests
         Assert.Equal(movesText, h.Hud.statusBars[0].moveText.Value);
         h.Hud.ResetStatusBars();
         Assert.Equal("Score:0", h.Hud.statusBars[0].scoreText.Value);
+    }
+
+    [Fact]
+    public void The_status_bar_writes_a_plain_minus_whatever_the_players_culture()
+    {
+        using var h = new StageHarness();
+        Culture.Under(Culture.UnicodeMinus, () =>
+        {
+            h.Hud.SetScore(-52);
+            h.Hud.SetTime(61);
+            return 0;
+        });
+        // The same text on every machine: Swedish, for one, would write its own minus sign (U+2212).
+        Assert.Equal("Score:-52", h.Hud.statusBars[0].scoreText.Value);
+        Assert.Equal("Time:01:01", h.Hud.statusBars[0].timeText.Value);
     }
 
     static string[] MenuTitles(StageHarness h) =>
