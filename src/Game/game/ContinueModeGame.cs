@@ -36,8 +36,8 @@ public sealed partial class ContinueModeGame : Component
     public bool LoadSuccess => loadSuccess;
     public bool HasDataInMatch => isDataInMatch;
 
-    /// <summary>Board moves and turns happen only when the game is live and no saved step is being replayed.</summary>
-    public bool ViewLive => loadSuccess && !isReplaying;
+    /// <summary>Whether the game is live or a saved match is being put back: the one answer that model and board operations ask.</summary>
+    public MatchPhase Phase => !loadSuccess ? MatchPhase.Waiting : isReplaying ? MatchPhase.Replaying : MatchPhase.Live;
 
     /// <summary>The record of the current scene, made on first use.</summary>
     public static ContinueModeGame instance

@@ -6,7 +6,8 @@ namespace Ovelle.Game.Controller;
 
 public sealed partial class StageManager
 {
-    static bool Live => ContinueModeGame.instance.loadSuccess;
+    // Replayed steps move the engine too: that is how it comes to hold the saved match.
+    static bool Live => ContinueModeGame.instance.Phase != MatchPhase.Waiting;
 
     public void Move(int idFrom, int idTo, bool isMagic)
     {
