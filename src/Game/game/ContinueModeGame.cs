@@ -20,13 +20,13 @@ public sealed partial class ContinueModeGame : Component
         public int move;
     }
 
-    /// <summary>The board is live; while clear, model operations and board moves do nothing.</summary>
+    /// <summary>The board is live; while clear, model operations and board moves do nothing. Asked through <see cref="Phase"/>.</summary>
     public bool loadSuccess = true;
 
     /// <summary>A saved match was found at start and waits to be laid over the next deal.</summary>
     public bool isDataInMatch;
 
-    /// <summary>Set while the saved steps are replayed into the engine and the undo history; the board stays still.</summary>
+    /// <summary>Set while the saved steps are replayed into the engine and the undo history; the board stays still. Asked through <see cref="Phase"/>.</summary>
     public bool isReplaying;
 
     public List<DataCardResumeGroup> dataInMatch = new();

@@ -112,10 +112,10 @@ public class CardModelTests
             (PileIds.FIRST_CARD, PileIds.LAST_CARD, PileIds.NULL_CARD, Data.NULL_CARD, PileIds.DECK_STACK_HOLDER, IBoardFacts.WASTE_STACK_HOLDER));
         Assert.Equal(foundations, new[] { PileIds.FOUNDATION_1, PileIds.FOUNDATION_2, PileIds.FOUNDATION_3, PileIds.FOUNDATION_4 });
         Assert.Equal(foundations, PileIds.FOUNDATION_STACK_HOLDER);
-        Assert.Equal(foundations, Enumerable.Range(0, PileIds.FOUNDATION_COUNT).Select(PileIds.Foundation));
+        Assert.Equal(foundations, Enumerable.Range(0, Data.THRON_SLOTS_COUNT).Select(PileIds.Foundation));
         Assert.Equal(columns, new[] { PileIds.TABLEAU_1, PileIds.TABLEAU_2, PileIds.TABLEAU_3, PileIds.TABLEAU_4, PileIds.TABLEAU_5, PileIds.TABLEAU_6, PileIds.TABLEAU_7 });
         Assert.Equal(columns, PileIds.TABLEAU_STACK_HOLDER);
-        Assert.Equal(columns, Enumerable.Range(0, PileIds.TABLEAU_COUNT).Select(PileIds.Tableau));
+        Assert.Equal(columns, Enumerable.Range(0, Data.COMMUNITY_SLOTS_COUNT).Select(PileIds.Tableau));
     }
 
     [Fact]

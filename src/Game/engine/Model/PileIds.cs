@@ -31,9 +31,6 @@ public static class PileIds
     public const int TABLEAU_6 = -110;
     public const int TABLEAU_7 = -111;
 
-    public const int FOUNDATION_COUNT = 4;
-    public const int TABLEAU_COUNT = 7;
-
     /// <summary>The foundation bases in foundation order. Read only: each board takes its own copy.</summary>
     public static IReadOnlyList<int> FOUNDATION_STACK_HOLDER { get; } =
         Array.AsReadOnly(new[] { FOUNDATION_1, FOUNDATION_2, FOUNDATION_3, FOUNDATION_4 });
