@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Ovelle.Desktop.Hosting;
+using SolitaireEngine;
+using SolitaireEngine.Model;
 
 namespace Ovelle.Desktop.Tests;
 
@@ -44,7 +46,7 @@ public sealed partial class DragInWindowTests : IDisposable
             }
             // Nothing to move yet: draw from the stock and look again once the board has come to rest.
             int before = Count(game.Stderr, Settled);
-            var stock = piles[-100];
+            var stock = piles[PileIds.DECK_STACK_HOLDER];
             WindowMouse.Click(game, stock);
             WaitUntil(() => Count(game.Stderr, Settled) > before, game);
         }
@@ -67,18 +69,17 @@ public sealed partial class DragInWindowTests : IDisposable
     /// <summary>An ace onto its empty foundation, a card onto a column top of the other colour one rank up, or a king onto an empty column.</summary>
     static ((int X, int Y) From, (int X, int Y) To, int Card, int Target)? FindMove(List<Spot> cards, Dictionary<int, (int X, int Y)> piles)
     {
-        int[] foundationOfSuit = { -102, -101, -103, -104 };
         var tops = cards.Where(c => c.Top && c.Open).ToList();
-        var sources = tops.Where(c => c.Pile is <= -105 and >= -111 or -300).ToList();
+        var sources = tops.Where(c => PileIds.IsTableauBase(c.Pile) || c.Pile == IBoardFacts.WASTE_STACK_HOLDER).ToList();
         bool Empty(int pile) => cards.All(c => c.Pile != pile);
         foreach (var s in sources)
         {
-            int f = foundationOfSuit[s.Suit];
+            int f = ThronSuits.BaseOf(s.Suit);
             if (s.Rank == 1 && Empty(f)) return ((s.X, s.Y), piles[f], s.Id, f);
-            foreach (var t in tops.Where(t => t.Pile is <= -105 and >= -111 && t.Pile != s.Pile))
+            foreach (var t in tops.Where(t => PileIds.IsTableauBase(t.Pile) && t.Pile != s.Pile))
                 if (t.Rank == s.Rank + 1 && (t.Suit <= 1) != (s.Suit <= 1)) return ((s.X, s.Y), (t.X, t.Y + 30), s.Id, t.Id);
             if (s.Rank == 13)
-                foreach (int column in Enumerable.Range(0, 7).Select(i => -105 - i))
+                foreach (int column in PileIds.TABLEAU_STACK_HOLDER)
                     if (column != s.Pile && Empty(column)) return ((s.X, s.Y), piles[column], s.Id, column);
         }
         return null;

@@ -5,6 +5,8 @@ using Ovelle.Desktop.Hosting;
 using Ovelle.Game.Settings;
 using Ovelle.Platform.Serialization;
 using Ovelle.Platform.Storage;
+using SolitaireEngine;
+using SolitaireEngine.Model;
 
 namespace Ovelle.Desktop.Tests;
 
@@ -83,10 +85,10 @@ public sealed partial class WinInWindowTests : IDisposable
             .Select(m => (Rank: I(m, 2), Suit: I(m, 3), Open: I(m, 4) == 1, Pile: I(m, 5), Top: I(m, 6) == 1, X: I(m, 7), Y: I(m, 8)))
             .ToList();
         Assert.True(cards.Count == 52, $"the settled board lists {cards.Count} cards");
-        Assert.All(cards.Where(c => c.Pile is <= -105 and >= -111), c => Assert.True(c.Open, "a tableau card is face down"));
-        Assert.DoesNotContain(cards, c => c.Pile is -100 or -300);
-        int Home(int suit) => cards.Count(c => c.Suit == suit && c.Pile is <= -101 and >= -104);
-        var card = cards.First(c => c.Top && c.Pile is <= -105 and >= -111 && c.Rank == Home(c.Suit) + 1);
+        Assert.All(cards.Where(c => PileIds.IsTableauBase(c.Pile)), c => Assert.True(c.Open, "a tableau card is face down"));
+        Assert.DoesNotContain(cards, c => c.Pile is PileIds.DECK_STACK_HOLDER or IBoardFacts.WASTE_STACK_HOLDER);
+        int Home(int suit) => cards.Count(c => c.Suit == suit && PileIds.IsFoundationBase(c.Pile));
+        var card = cards.First(c => c.Top && PileIds.IsTableauBase(c.Pile) && c.Rank == Home(c.Suit) + 1);
         return (card.X, card.Y);
     }
 

@@ -1,4 +1,5 @@
 using Ovelle.Game.Layout;
+using SolitaireEngine.Model;
 
 namespace Ovelle.Game.Board;
 
@@ -25,7 +26,7 @@ public sealed partial class CardItem
         }
     }
 
-    public bool CardInFoundationStack => FirstCard.Id is >= -104 and <= -101;
+    public bool CardInFoundationStack => PileIds.IsFoundationBase(FirstCard.Id);
 
     /// <summary>Every active card in the subtree but this one, in tree order: for a pile, bottom to top.</summary>
     public List<CardItem> getChildCardsList()

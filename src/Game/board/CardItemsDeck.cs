@@ -9,9 +9,6 @@ namespace Ovelle.Game.Board;
 /// <summary>The stock and the waste: the stock area's press, draws, turning the waste over, and the waste's fan.</summary>
 public sealed partial class CardItemsDeck : Component, ISceneShared, IPointerDownHandler
 {
-    /// <summary>The waste base exists on the board only; the engine keeps stock and waste in one pile.</summary>
-    public const int WASTE_ID = -300;
-
     /// <summary>Gap of the top three waste cards, in card units.</summary>
     public const float FAN_OFFSET = 75f;
 

@@ -3,6 +3,7 @@ using Ovelle.Game.UI;
 using Ovelle.Platform.Input;
 using Ovelle.Platform.Logging;
 using Ovelle.Platform.Scene;
+using SolitaireEngine;
 
 namespace Ovelle.Game.Board;
 
@@ -25,7 +26,7 @@ public sealed class CardTouchHandler : Component,
     }
 
     /// <summary>Only the waste's top card may be taken; the ones under it shake instead.</summary>
-    bool IsCoveredWasteCard() => targetCard.rootCard?.Id == CardItemsDeck.WASTE_ID && targetCard.hasChildCard;
+    bool IsCoveredWasteCard() => targetCard.rootCard?.Id == IBoardFacts.WASTE_STACK_HOLDER && targetCard.hasChildCard;
 
     public void OnPointerDown(PointerEventData e)
     {

@@ -2,16 +2,13 @@ using System.Collections;
 using Ovelle.Game.Controller;
 using Ovelle.Game.UI;
 using Ovelle.Platform.Scene;
+using SolitaireEngine;
+using SolitaireEngine.Model;
 
 namespace Ovelle.Game.Board;
 
 public sealed partial class SolitaireStageViewHelperClass
 {
-    static readonly int[] FoundationOrder = { -101, -102, -103, -104 };
-
-    /// <summary>The aces of the foundations in base order: hearts, diamonds, clubs, spades.</summary>
-    static readonly int[] FoundationAces = { 14, 1, 27, 40 };
-
     readonly Random magicRandom = new();
 
     /// <summary>Keeps tapping the top card of every column until the next deal clears the flag.</summary>
@@ -40,15 +37,15 @@ public sealed partial class SolitaireStageViewHelperClass
     {
         var hidden = new List<int[]>();
         var free = new List<int[]>();
-        for (int k = 0; k < FoundationOrder.Length; k++)
+        foreach (int foundation in PileIds.FOUNDATION_STACK_HOLDER)
         {
-            var root = FindCardItem(FoundationOrder[k]);
+            var root = FindCardItem(foundation);
             if (root == null) continue;
             var top = root.getChildestCard();
-            int wanted = top.isRoot ? FoundationAces[k] : top.Rank == 13 ? 0 : top.Id + 1;
+            int wanted = top.isRoot ? ThronSuits.AceOf(foundation) : top.Rank == Card.KING ? 0 : top.Id + 1;
             if (wanted == 0 || FindCardItem(wanted) is not { } card) continue;
             int home = card.rootCard?.Id ?? 0;
-            if (home == -100 || home == CardItemsDeck.WASTE_ID) continue;
+            if (home == PileIds.DECK_STACK_HOLDER || home == IBoardFacts.WASTE_STACK_HOLDER) continue;
             if (!card.isOppened) hidden.Add(new[] { wanted, top.Id });
             else if (!card.hasChildCard) free.Add(new[] { wanted, top.Id });
         }

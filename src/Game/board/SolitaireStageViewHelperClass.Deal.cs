@@ -5,6 +5,7 @@ using Ovelle.Game.Screens;
 using Ovelle.Game.Settings;
 using Ovelle.Game.UI;
 using Ovelle.Platform.Scene;
+using SolitaireEngine;
 using SolitaireEngine.Model;
 
 namespace Ovelle.Game.Board;
@@ -28,7 +29,7 @@ public sealed partial class SolitaireStageViewHelperClass
         builder = new CardItemsBuilder(originCard, deckContainer.SceneObject);
 
         SetBase(stockStack, deck_stack_holder);
-        SetBase(containerStack, CardItemsDeck.WASTE_ID);
+        SetBase(containerStack, IBoardFacts.WASTE_STACK_HOLDER);
         var resume = ContinueModeGame.instance;
         for (int i = startingCards.Count - 1; i >= 0; i--)
         {

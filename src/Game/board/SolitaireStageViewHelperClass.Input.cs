@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovelle.Game.Screens;
 using Ovelle.Game.Settings;
+using SolitaireEngine.Model;
 
 namespace Ovelle.Game.Board;
 
@@ -17,7 +18,7 @@ public sealed partial class SolitaireStageViewHelperClass
         if (!clicked.isOppened) return;
         GameSettings.Instance.isSolutionMode = false;
         isNewGame = false;
-        manager.OnClickCard(clicked.Id, clicked.getParentCard()?.Id ?? -1);
+        manager.OnClickCard(clicked.Id, clicked.getParentCard()?.Id ?? PileIds.NULL_CARD);
     }
 
     public void startDragCard(CardItem clicked)
@@ -47,7 +48,7 @@ public sealed partial class SolitaireStageViewHelperClass
         HUDController.instance.triggerLess.SetActive(false);
         var candidates = getNearestCards(card);
         clickedLast = null;
-        manager.OnDropCard(card.Id, lastParent?.Id ?? -1, candidates, card);
+        manager.OnDropCard(card.Id, lastParent?.Id ?? PileIds.NULL_CARD, candidates, card);
     }
 
     /// <summary>The tops of the foundations and columns within reach of the card, nearest first; never its own pile.</summary>

@@ -24,7 +24,7 @@ public sealed class StageView : Component, ISceneShared, IViewBaseCommands
 
     CardItemsDeck Deck => cardsDeck ??= CardItemsDeck.instance;
 
-    static bool Live => ContinueModeGame.instance.ViewLive;
+    static bool Live => ContinueModeGame.instance.Phase == MatchPhase.Live;
 
     public void Init(int null_card, int deck_stack_holder, int[] foundation_stack_holder, int[] tableau_stack_holder,
         List<Card> startingCards, string[,] contract_to_deal) =>

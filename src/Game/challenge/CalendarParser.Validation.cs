@@ -66,6 +66,6 @@ public partial class CalendarParser
         return true;
     }
 
-    /// <summary>Cards 1 … 52, the deck, foundation and tableau bases, and -1 for an unused id.</summary>
-    private static bool IsKnownId(int id) => id == -1 || (id >= 1 && id <= 52) || (id <= -100 && id >= -111);
+    /// <summary>Cards, the deck, foundation and tableau bases, and NULL_CARD for an unused id; never the board's waste.</summary>
+    private static bool IsKnownId(int id) => id == PileIds.NULL_CARD || PileIds.IsCard(id) || PileIds.IsEngineBase(id);
 }

@@ -24,7 +24,7 @@ public sealed class MoveCardCommand : ICommand
     {
         if (executed) throw new InvalidOperationException("Cant execute command already executed");
         // While a saved match is replayed the restored board must stay as it is; the step still counts for undo.
-        if (ContinueModeGame.instance.ViewLive) viewer.MoveCard(id, dest_id, animation, false, isMagic);
+        if (ContinueModeGame.instance.Phase == MatchPhase.Live) viewer.MoveCard(id, dest_id, animation, false, isMagic);
         executed = true;
     }
 

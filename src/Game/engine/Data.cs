@@ -14,11 +14,11 @@ public partial class Data
     public const int COMMUNITY_SLOTS_COUNT = 7;
     public const int CONTAINER_COUNT = 12;
 
-    public const int NULL_CARD = -1;
+    public const int NULL_CARD = PileIds.NULL_CARD;
 
-    public int DECK_PIVOT = -100;
-    public int[] THRON_PIVOTS = { -101, -102, -103, -104 };
-    public int[] COMMUNITY_PIVOTS = { -105, -106, -107, -108, -109, -110, -111 };
+    public int DECK_PIVOT = PileIds.DECK_STACK_HOLDER;
+    public int[] THRON_PIVOTS = [.. PileIds.FOUNDATION_STACK_HOLDER];
+    public int[] COMMUNITY_PIVOTS = [.. PileIds.TABLEAU_STACK_HOLDER];
 
     /// <summary>The board as it stands, indexed by pile.</summary>
     public Conteiner[] holder;

@@ -86,7 +86,7 @@ public partial class Logic
             // A king that is the next card to draw would be hinted again and again without progress.
             if (deckIndex == 0) return false;
             foreach (var p in places)
-                if (p.IsRoot && IsTableauBaseId(p.Id)) return true;
+                if (p.IsRoot && PileIds.IsTableauBase(p.Id)) return true;
             return false;
         }
         if (card.Rank == Card.ACE)

@@ -12,7 +12,7 @@ public partial class Logic
         if (s == null || d == null) return false;
         bool nothingOnD = d.ChildCard == null;
 
-        if (IsTableauBaseId(d.Id) && nothingOnD && s.Rank == Card.KING) return true;
+        if (PileIds.IsTableauBase(d.Id) && nothingOnD && s.Rank == Card.KING) return true;
         if (nothingOnD && s.Rank == Card.ACE && ThronSuits.SuitOf(d.Id) == s.Suit) return true;
         if (!d.RootCard.IsFoundation && d.Rank - s.Rank == 1 && OtherColour(s, d)) return true;
         return d.RootCard.IsFoundation && s.ChildCard == null && s.Suit == d.Suit && s.Rank - d.Rank == 1;

@@ -105,6 +105,4 @@ public partial class Logic
     private static bool IsRed(IBoardCard card) => card.Suit == 0 || card.Suit == 1;
 
     private static bool OtherColour(IBoardCard a, IBoardCard b) => IsRed(a) != IsRed(b);
-
-    private static bool IsTableauBaseId(int id) => id <= -105 && id >= -111;
 }

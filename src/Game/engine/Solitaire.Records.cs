@@ -14,11 +14,11 @@ public partial class Solitaire
         return found.isInCommunityBase || found.isInCommunity;
     }
 
-    /// <summary>What the card lies on in the engine's record (for undo), or -1 for anything but a card.</summary>
+    /// <summary>What the card lies on in the engine's record (for undo), or NULL_CARD for anything but a card.</summary>
     public int GetParentID(int id)
     {
         var found = data.IdAnalizator(id);
-        return found.isCard ? found.parentId : -1;
+        return found.isCard ? found.parentId : Data.NULL_CARD;
     }
 
     public bool GetThronCardMove(int id)

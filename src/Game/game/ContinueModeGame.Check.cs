@@ -1,13 +1,15 @@
 using SolitaireEngine;
+using SolitaireEngine.Model;
 
 namespace Ovelle.Game.Controller;
 
 public sealed partial class ContinueModeGame
 {
     /// <summary>The pile bases in snapshot order: the columns, the foundations, the stock, the waste.</summary>
-    public static readonly int[] SnapshotBases = { -105, -106, -107, -108, -109, -110, -111, -101, -102, -103, -104, -100, -300 };
+    public static readonly int[] SnapshotBases =
+        [.. PileIds.TABLEAU_STACK_HOLDER, .. PileIds.FOUNDATION_STACK_HOLDER, PileIds.DECK_STACK_HOLDER, IBoardFacts.WASTE_STACK_HOLDER];
 
-    const int CARDS = 52;
+    const int CARDS = PileIds.LAST_CARD;
 
     /// <summary>Why a stored snapshot cannot be a position of the game, or null when it can.</summary>
     public static string? CheckSnapshot(IReadOnlyList<DataCardResumeGroup?> groups)
@@ -24,7 +26,7 @@ public sealed partial class ContinueModeGame
             for (int i = 0; i < cards.Count; i++)
             {
                 var c = cards[i];
-                if (c == null || c.id < 1 || c.id > CARDS) return $"pile {group.id} names an unknown card {c?.id}";
+                if (c == null || !PileIds.IsCard(c.id)) return $"pile {group.id} names an unknown card {c?.id}";
                 if (seen[c.id]) return $"card {c.id} lies twice";
                 seen[c.id] = true;
                 total++;
@@ -37,8 +39,8 @@ public sealed partial class ContinueModeGame
 
     static string? CheckPile(int baseId, List<DataCardResume> cards)
     {
-        if (baseId == -100) return cards.Any(c => c.isOpen) ? "a stock card lies face up" : null;
-        if (baseId == -300) return cards.Any(c => !c.isOpen) ? "a waste card lies face down" : null;
+        if (baseId == PileIds.DECK_STACK_HOLDER) return cards.Any(c => c.isOpen) ? "a stock card lies face up" : null;
+        if (baseId == IBoardFacts.WASTE_STACK_HOLDER) return cards.Any(c => !c.isOpen) ? "a waste card lies face down" : null;
         if (ThronSuits.SuitOf(baseId) >= 0)
         {
             int ace = ThronSuits.AceOf(baseId);

@@ -20,13 +20,13 @@ public sealed partial class ContinueModeGame : Component, ISceneShared
         public int move;
     }
 
-    /// <summary>The board is live; while clear, model operations and board moves do nothing.</summary>
+    /// <summary>The board is live; while clear, model operations and board moves do nothing. Asked through <see cref="Phase"/>.</summary>
     public bool loadSuccess = true;
 
     /// <summary>A saved match was found at start and waits to be laid over the next deal.</summary>
     public bool isDataInMatch;
 
-    /// <summary>Set while the saved steps are replayed into the engine and the undo history; the board stays still.</summary>
+    /// <summary>Set while the saved steps are replayed into the engine and the undo history; the board stays still. Asked through <see cref="Phase"/>.</summary>
     public bool isReplaying;
 
     public List<DataCardResumeGroup> dataInMatch = new();
@@ -36,8 +36,8 @@ public sealed partial class ContinueModeGame : Component, ISceneShared
     public bool LoadSuccess => loadSuccess;
     public bool HasDataInMatch => isDataInMatch;
 
-    /// <summary>Board moves and turns happen only when the game is live and no saved step is being replayed.</summary>
-    public bool ViewLive => loadSuccess && !isReplaying;
+    /// <summary>Whether the game is live or a saved match is being put back: the one answer that model and board operations ask.</summary>
+    public MatchPhase Phase => !loadSuccess ? MatchPhase.Waiting : isReplaying ? MatchPhase.Replaying : MatchPhase.Live;
 
     /// <summary>The record of the current scene, which the stage builds with the board.</summary>
     public static ContinueModeGame instance => SceneInstances.Get<ContinueModeGame>();

@@ -51,7 +51,7 @@ public sealed partial class StageManager
             }
         }
         Sound.Instance.MissCard();
-        executor.Execute(new MoveCardCommand(viewer!, id, parent_id, -1, false), false, false);
+        executor.Execute(new MoveCardCommand(viewer!, id, parent_id, Data.NULL_CARD, false), false, false);
     }
 
     public void OnClickDeck()
@@ -65,7 +65,7 @@ public sealed partial class StageManager
             ? commandBuilder!.CreateShiftDeckCommand()
             : commandBuilder!.CreateShiftDeckCommand(drawn);
         // The count really drawn, so a resumed history never replays draws from an empty stock.
-        ContinueModeGame.instance.AddDataStep(-99, -99, drawn, false);
+        ContinueModeGame.instance.AddDataStep(DataCardResume.SHIFT_DECK_STEP, DataCardResume.SHIFT_DECK_STEP, drawn, false);
         executor.Execute(command, true, false);
         managerLogic.AddMoves();
     }
@@ -81,7 +81,7 @@ public sealed partial class StageManager
             return;
         }
         var command = commandBuilder!.CreateTurnDeckCommand();
-        ContinueModeGame.instance.AddDataStep(0, 0, 0, false);
+        ContinueModeGame.instance.AddDataStep(DataCardResume.TURN_DECK_STEP, DataCardResume.TURN_DECK_STEP, DataCardResume.TURN_DECK_STEP, false);
         executor.Execute(command, true, false);
         managerLogic.AddMoves();
     }

@@ -6,35 +6,36 @@ namespace Ovelle.Game.Controller;
 
 public sealed partial class StageManager
 {
-    static bool Live => ContinueModeGame.instance.loadSuccess;
+    // The replay of saved steps moves the engine too: that is how it comes to hold the saved match.
+    static bool EngineMoves => ContinueModeGame.instance.Phase != MatchPhase.Waiting;
 
     public void Move(int idFrom, int idTo, bool isMagic)
     {
-        if (Live) solitaire.Move(idFrom, idTo, isMagic);
+        if (EngineMoves) solitaire.Move(idFrom, idTo, isMagic);
     }
 
     public void TurnCard(int id)
     {
-        if (Live) solitaire.TurnCard(id);
+        if (EngineMoves) solitaire.TurnCard(id);
     }
 
     public void ShiftDeck()
     {
-        if (!Live) return;
+        if (!EngineMoves) return;
         Sound.Instance.Foley();
         solitaire.ShiftDeck();
     }
 
     public void UndoShiftDeck()
     {
-        if (!Live) return;
+        if (!EngineMoves) return;
         Sound.Instance.Foley();
         solitaire.UndoShiftDeck();
     }
 
     public void ReverseDeck(bool isOpenCard)
     {
-        if (!Live) return;
+        if (!EngineMoves) return;
         if (isOpenCard)
         {
             Sound.Instance.Up();

@@ -2,12 +2,19 @@ using ManagerUtils;
 using Ovelle.Game.Board;
 using Ovelle.Game.Screens;
 using SolitaireEngine;
+using SolitaireEngine.Model;
 using SolitaireEngine.Utility;
 
 namespace Ovelle.Game.Controller;
 
 public sealed partial class StageManager
 {
+    // The kinds of step that CreateCommand rebuilds.
+    public const int MOVE_CASE = 0;
+    public const int SHIFT_DECK_CASE = 1;
+    public const int TURN_DECK_CASE = 2;
+    public const int HIDDEN_MAGIC_CASE = 3;
+
     /// <summary>The board the saved steps were replayed on, kept until the view has been laid out from it.</summary>
     public IBoardFacts? replayedBoard;
 
@@ -71,30 +78,30 @@ public sealed partial class StageManager
             int rest = game.DeckRestCardsCount();
             if (rest == 0) return "a draw from an empty stock";
             int count = Settings.isOneCardSet ? 1 : Math.Clamp(step.parentID, 1, Math.Min(3, rest));
-            CreateCommand(-99, -99, count, 1, false);
+            CreateCommand(DataCardResume.SHIFT_DECK_STEP, DataCardResume.SHIFT_DECK_STEP, count, SHIFT_DECK_CASE, false);
             return null;
         }
         if (step.TurnDeck())
         {
             if (!game.IsDeckEmpty()) return "the waste is turned over while the stock has cards";
             // A press on an empty stock over an empty waste is recorded too, and replays as the same empty turn.
-            CreateCommand(0, 0, 0, 2, false);
+            CreateCommand(DataCardResume.TURN_DECK_STEP, DataCardResume.TURN_DECK_STEP, DataCardResume.TURN_DECK_STEP, TURN_DECK_CASE, false);
             return null;
         }
         var card = game.Board.FindCardItem(step.id);
         var place = game.Board.FindCardItem(step.bestPlaceId);
-        if (card == null || step.id <= 0) return $"unknown card {step.id}";
+        if (card == null || !PileIds.IsCard(step.id)) return $"unknown card {step.id}";
         if (place == null) return $"unknown place {step.bestPlaceId}";
         int parent = card.ParentCard?.Id ?? Data.NULL_CARD;
         if (step.IsHiddenMagic())
         {
-            CreateCommand(step.id, step.bestPlaceId, parent, 3, step.isOpen);
+            CreateCommand(step.id, step.bestPlaceId, parent, HIDDEN_MAGIC_CASE, step.isOpen);
             return null;
         }
         if (parent != step.parentID) return $"card {step.id} lies on {parent}, not on {step.parentID}";
         if (!card.IsOppened) return $"card {step.id} is face down";
         if (!game.CanAttach(step.id, step.bestPlaceId)) return $"card {step.id} may not go onto {step.bestPlaceId}";
-        CreateCommand(step.id, step.bestPlaceId, parent, 0, step.isOpen);
+        CreateCommand(step.id, step.bestPlaceId, parent, MOVE_CASE, step.isOpen);
         return null;
     }
 
@@ -119,21 +126,22 @@ public sealed partial class StageManager
     }
 
     /// <summary>
-    /// Rebuilds one saved step into the undo history, animated on undo like a played one: 1 draws <paramref name="parent_id"/> cards, 2 turns the waste
-    /// over, 3 is a face-down card's magic move (outside the history, which it may cut short), any other a move with its turn and points.
+    /// Rebuilds one saved step into the undo history, animated on undo like a played one: <see cref="SHIFT_DECK_CASE"/> draws
+    /// <paramref name="parent_id"/> cards, <see cref="TURN_DECK_CASE"/> turns the waste over, <see cref="HIDDEN_MAGIC_CASE"/> is a
+    /// face-down card's magic move (outside the history, which it may cut short), any other a move with its turn and points.
     /// </summary>
     public void CreateCommand(int id, int near_id, int parent_id, int commandCase, bool isOpen)
     {
         commandBuilder ??= new CommandBuilder(solitaire, manager, viewer ??= StageView.instance);
         switch (commandCase)
         {
-            case 1:
+            case SHIFT_DECK_CASE:
                 executor.Execute(commandBuilder.CreateShiftDeckCommand(parent_id), true, false);
                 break;
-            case 2:
+            case TURN_DECK_CASE:
                 executor.Execute(commandBuilder.CreateTurnDeckCommand(), true, false);
                 break;
-            case 3:
+            case HIDDEN_MAGIC_CASE:
                 ExecuteHiddenMagic(id, near_id, parent_id, isOpen);
                 break;
             default:

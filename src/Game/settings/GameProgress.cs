@@ -102,30 +102,8 @@ public sealed class GameProgress
     /// </summary>
     public void ClearPersistanceData() => Log.Info(LogTag + "ClearPersistanceData: progress lives in the preference store; no files deleted");
 
-    /// <summary>The options after a reset; not stored until the next <see cref="PlayerPrefAPI.Set"/>.</summary>
-    public void ClearPlayerPref()
-    {
-        var gs = Settings;
-        gs.isSoundSet = true;
-        gs.isStandardSet = true;
-        gs.isVegasSet = false;
-        gs.isOneCardSet = true;
-        gs.isAutoTapMoveSet = true;
-        gs.isAutoHintSet = true;
-        gs.isHandSet = true;
-        gs.isScoreSet = true;
-        gs.isMoveTimeSet = true;
-        gs.isEffectSet = true;
-        gs.isCongratsScreenSet = true;
-        gs.visualPlayBackgroundSet = 0;
-        gs.visualCardBacksSet = 2;
-        gs.scoreComulativeVegasOne = 0;
-        gs.scoreComulativeVegasThree = 0;
-        gs.danceCurrentCounter = 0;
-        gs.startDay = 1;
-        gs.startMonth = 1;
-        gs.startYear = 2023;
-    }
+    /// <summary>The options after a reset (<see cref="DefaultSettings.Reset"/>); not stored until the next <see cref="PlayerPrefAPI.Set"/>.</summary>
+    public void ClearPlayerPref() => DefaultSettings.Reset.ApplyTo(Settings);
 
     static bool TryReadDate(string text, out int year, out int month, out int day)
     {

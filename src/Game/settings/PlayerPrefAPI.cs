@@ -99,34 +99,8 @@ public static class PlayerPrefAPI
         ApplyBackgroundFlags(r.BackGroundNeedAD);
     }
 
-    /// <summary>The first-run options; not stored until the next <see cref="Set"/>.</summary>
-    public static void ApplyDefaultGameSettings()
-    {
-        // isAutoCompleteSet, orientationType and countDeckTurn keep the asset's values.
-        var gs = GameSettings.Instance;
-        gs.isSoundSet = true;
-        gs.isStandardSet = true;
-        gs.isVegasSet = false;
-        gs.isCumulativeVegasSet = false;
-        gs.isOneCardSet = true;
-        gs.isAutoTapMoveSet = true;
-        gs.isAutoHintSet = true;
-        gs.isHandSet = false;
-        gs.isScoreSet = true;
-        gs.isMoveTimeSet = true;
-        gs.isEffectSet = true;
-        gs.isCongratsScreenSet = true;
-        gs.visualPlayBackgroundSet = 1;
-        gs.visualCardFacesSet = 0;
-        gs.visualCardBacksSet = 2;
-        gs.calendarData = ["", ""];
-        gs.scoreComulativeVegasOne = 0;
-        gs.scoreComulativeVegasThree = 0;
-        gs.danceCurrentCounter = 0;
-        gs.startDay = 1;
-        gs.startMonth = 1;
-        gs.startYear = 2023;
-    }
+    /// <summary>The first-run options (<see cref="DefaultSettings.FirstRun"/>); not stored until the next <see cref="Set"/>.</summary>
+    public static void ApplyDefaultGameSettings() => DefaultSettings.FirstRun.ApplyTo(GameSettings.Instance);
 
     /// <summary>The record in <paramref name="rawGetData"/>, or null (logged) when it is not one.</summary>
     public static PrefMainData? ParseSetting(string rawGetData)

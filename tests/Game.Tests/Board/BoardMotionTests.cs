@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ovelle.Game.Board;
 using Ovelle.Game.Tests.Settings;
+using SolitaireEngine;
+using SolitaireEngine.Model;
 
 namespace Ovelle.Game.Tests.Board;
 
@@ -163,7 +165,7 @@ public sealed class BoardMotionTests
             var (id, to) = (h.View.GetMagicMoveID()[0], h.View.GetMagicMoveID()[1]);
             if (id == 0) continue;
             var card = h.Card(id);
-            Assert.DoesNotContain(card.rootCard!.Id, new[] { -100, -300 });
+            Assert.DoesNotContain(card.rootCard!.Id, new[] { PileIds.DECK_STACK_HOLDER, IBoardFacts.WASTE_STACK_HOLDER });
             Assert.True(h.View.FindCardItem(to)!.rootCard!.isFoundation);
             bool anyBuried = h.View.foundationStacks.Any(f =>
             {

@@ -12,7 +12,7 @@ namespace Ovelle.Game.Tests.Board;
 /// </summary>
 public sealed class HiddenMagicUndoTests
 {
-    static readonly int[] FoundationBases = [-101, -102, -103, -104];
+    static readonly int[] FoundationBases = [.. PileIds.FOUNDATION_STACK_HOLDER];
     static readonly int[] FoundationAces = [14, 1, 27, 40];
 
     /// <summary>

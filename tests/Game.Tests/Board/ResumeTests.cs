@@ -6,6 +6,7 @@ using Ovelle.Platform.Core;
 using Ovelle.Platform.Input;
 using Ovelle.Platform.Storage;
 using SolitaireEngine;
+using SolitaireEngine.Model;
 
 namespace Ovelle.Game.Tests.Board;
 
@@ -115,6 +116,23 @@ public sealed class ResumeTests
         Assert.Equal(history, third.Stage.executor.executedCommands.Count);
     }
 
+    // A saved match of an earlier version must still read, so the stored numbers are spelt out here, not named.
+    [Fact]
+    public void The_saved_match_stores_draws_waste_turns_and_piles_under_their_fixed_numbers()
+    {
+        using var h = new StageHarness();
+        var script = new ResumeScript();
+        script.Play(h, 90);
+        Assert.True(script.draws > 0 && script.wasteTurns > 0, $"the script must draw and turn the waste: {script.draws} {script.wasteTurns}");
+
+        var steps = h.Run.Store.GetString(PrefKeys.ClickCard);
+        Assert.Contains("{\"id\":-99,\"bestPlaceId\":-99,\"parentID\":1,\"isOpen\":false}", steps);
+        Assert.Contains("{\"id\":0,\"bestPlaceId\":0,\"parentID\":0,\"isOpen\":false}", steps);
+        var piles = JsonHelper.FromJson<DataCardResumeGroup>(h.Run.Store.GetString(PrefKeys.DataInMatch));
+        Assert.Equal([-105, -106, -107, -108, -109, -110, -111, -101, -102, -103, -104, -100, -300], piles.Select(p => p.id));
+        Assert.Equal(piles.Select(p => p.id), ContinueModeGame.SnapshotBases);
+    }
+
     [Fact]
     public void While_steps_are_replayed_no_card_is_turned_on_the_board()
     {
@@ -131,8 +149,8 @@ public sealed class ResumeTests
 
     [Theory]
     [InlineData(1, 2, 3, true)]
-    [InlineData(0, 0, 0, false)]
-    [InlineData(-99, -99, 3, false)]
+    [InlineData(DataCardResume.TURN_DECK_STEP, DataCardResume.TURN_DECK_STEP, DataCardResume.TURN_DECK_STEP, false)]
+    [InlineData(DataCardResume.SHIFT_DECK_STEP, DataCardResume.SHIFT_DECK_STEP, 3, false)]
     public void Undo_passes_over_a_face_down_magic_step_which_has_no_undo_of_its_own(int id, int best, int parent, bool open)
     {
         using var h = new StageHarness();
@@ -141,7 +159,7 @@ public sealed class ResumeTests
         steps.Clear();
         record.AddDataStep(7, 8, 9, false);
         record.AddDataStep(id, best, parent, open);
-        record.AddDataStep(20, -101, -101, true);
+        record.AddDataStep(20, PileIds.FOUNDATION_1, PileIds.FOUNDATION_1, true);
         Assert.False(steps[1].IsHiddenMagic());
 
         record.UndoCardInMatch();
@@ -175,7 +193,7 @@ public sealed class ResumeTests
             case "stock face up": groups[11].dataCardResumes.Add(new DataCardResume { id = groups[12].dataCardResumes[0].id, isOpen = true }); groups[12].dataCardResumes.RemoveAt(0); break;
             case "steps text": stepsText = "[[["; break;
             case "step dropped": steps.dataCardResumes.RemoveAt(0); break;
-            case "step unknown card": steps.dataCardResumes.Insert(0, new DataCardResume { id = 77, bestPlaceId = -101, parentID = -105 }); break;
+            case "step unknown card": steps.dataCardResumes.Insert(0, new DataCardResume { id = 77, bestPlaceId = PileIds.FOUNDATION_1, parentID = PileIds.TABLEAU_1 }); break;
             case "counters text": store.SetString(PrefKeys.StatusInMatch, "{\"score\":"); break;
         }
         store.SetString(PrefKeys.DataInMatch, boardText ?? JsonHelper.ToJson(groups));

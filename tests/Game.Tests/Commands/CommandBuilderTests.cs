@@ -40,7 +40,7 @@ public sealed class CommandBuilderTests : IDisposable
     {
         var (g, b, m) = Make("1: #5c Ah; 2: Kd");
         var before = string.Join(",", g.data.holder.Select(p => string.Join(" ", p.Element)));
-        var c = b.CreateMoveCardAndTryOpenParentCommand(Boards.Id("Ah"), -101, Boards.Id("5c"), false, true, false);
+        var c = b.CreateMoveCardAndTryOpenParentCommand(Boards.Id("Ah"), PileIds.FOUNDATION_1, Boards.Id("5c"), false, true, false);
         c.execute(false);
         Assert.True(Open(g, "5c"));
         Assert.Equal(10, m.score);
@@ -57,7 +57,7 @@ public sealed class CommandBuilderTests : IDisposable
     {
         var (g, b, m) = Make("1: Kc; 2: 2h; F2: Ah");
         var history = new CommandExecutor();
-        history.Execute(b.CreateMoveCardAndTryOpenParentCommand(Boards.Id("2h"), Boards.Id("Ah"), -106, false, true, false), true, false);
+        history.Execute(b.CreateMoveCardAndTryOpenParentCommand(Boards.Id("2h"), Boards.Id("Ah"), PileIds.TABLEAU_2, false, true, false), true, false);
         Assert.Equal(10, m.score);
         history.Execute(b.CreateMoveCardAndTryOpenParentCommand(Boards.Id("2h"), Boards.Id("Kc"), Boards.Id("Ah"), true, true, false), true, false);
         Assert.Equal(15, m.score);
@@ -70,8 +70,8 @@ public sealed class CommandBuilderTests : IDisposable
 
     public static TheoryData<string, int, int> VegasPayments => new()
     {
-        { "T2", -106, 0 },
-        { "F1", -101, 5 },
+        { "T2", PileIds.TABLEAU_2, 0 },
+        { "F1", PileIds.FOUNDATION_1, 5 },
     };
 
     [Theory]
@@ -80,9 +80,9 @@ public sealed class CommandBuilderTests : IDisposable
     {
         GameSettings.Instance.isStandardSet = false;
         GameSettings.Instance.isVegasSet = true;
-        var (g, b, m) = Make(destination == -101 ? "W: Ah" : "W: Kh");
+        var (g, b, m) = Make(destination == PileIds.FOUNDATION_1 ? "W: Ah" : "W: Kh");
         int id = g.Board.ContainerStack.ChildCard!.Id;
-        b.CreateMoveCardAndTryOpenParentCommand(id, destination, -300, false, true, false).execute(false);
+        b.CreateMoveCardAndTryOpenParentCommand(id, destination, IBoardFacts.WASTE_STACK_HOLDER, false, true, false).execute(false);
         Assert.Equal(paid, m.score);
     }
 
@@ -90,7 +90,7 @@ public sealed class CommandBuilderTests : IDisposable
     public void The_magic_move_of_a_buried_face_down_card_turns_only_that_card()
     {
         var (g, b, _) = Make("1: #9c #Ah #7d 6s");
-        b.CreateMoveCardAndTryOpenParentCommand(Boards.Id("Ah"), -101, Boards.Id("9c"), false, true, true).execute(true);
+        b.CreateMoveCardAndTryOpenParentCommand(Boards.Id("Ah"), PileIds.FOUNDATION_1, Boards.Id("9c"), false, true, true).execute(true);
         Assert.True(Open(g, "Ah"));
         Assert.False(Open(g, "9c"));
         Assert.False(Open(g, "7d"));
@@ -145,7 +145,7 @@ public sealed class CommandBuilderTests : IDisposable
         var (g, b, m) = Make("1: Ah; 2: 2h");
         var steps = b.ConvertContractCommandToICommand(new List<ContractCommand>
         {
-            new(ContractCommand.State.Move, Boards.Id("Ah"), -101),
+            new(ContractCommand.State.Move, Boards.Id("Ah"), PileIds.FOUNDATION_1),
             new(ContractCommand.State.Move, Boards.Id("2h"), Boards.Id("Ah")),
         }, true);
         foreach (var s in steps) s.execute(false);

@@ -1,6 +1,8 @@
 using Ovelle.Game.Commands;
 using Ovelle.Game.Controller;
 using Ovelle.Platform.Hosting;
+using SolitaireEngine;
+using SolitaireEngine.Model;
 
 namespace Ovelle.Game.Tests.Commands;
 
@@ -29,14 +31,14 @@ public sealed class CommandTests : IDisposable
 
     public static TheoryData<string, Func<Recorder, ICommand>, string, string> Halves => new()
     {
-        { "model move", m => new MoveCardSolitCommand(m, 5, -101, 12, true), "Move(5,-101,False)", "Move(5,12,False)" },
+        { "model move", m => new MoveCardSolitCommand(m, 5, PileIds.FOUNDATION_1, 12, true), "Move(5,-101,False)", "Move(5,12,False)" },
         { "model turn", m => new TurnCardSolitCommand(m, 7), "TurnCard(7)", "TurnCard(7)" },
         { "model draw", m => new ShiftDeckSolitCommand(m), "ShiftDeck", "UndoShiftDeck" },
         { "model waste turn", m => new TurnDeckSolitCommand(m), "ReverseDeck(False)", "ReverseDeck(True)" },
         { "foundation flag", m => new SetThronCradCommand(m, 3), "SetThron(3,True)", "SetThron(3,False)" },
         { "tableau flag", m => new SetCommunityCardCommand(m, 3), "SetCommunity(3,True)", "SetCommunity(3,False)" },
         { "points", m => new ScoringCommand(m, 10), "Score(10)", "Score(-10)" },
-        { "view move", v => new MoveCardCommand(v, 5, -101, -300, true), "MoveCard(5,-101,True,False,False)", "MoveCard(5,-300,True,False,False)" },
+        { "view move", v => new MoveCardCommand(v, 5, PileIds.FOUNDATION_1, IBoardFacts.WASTE_STACK_HOLDER, true), "MoveCard(5,-101,True,False,False)", "MoveCard(5,-300,True,False,False)" },
         { "view turn of a face-down card", v => new TurnCardCommand(v, 9, false), "TurnCard(9,True)", "TurnCard(9,False)" },
         { "view turn of a face-up card", v => new TurnCardCommand(v, 9, true), "TurnCard(9,True)", "TurnCard(9,True)" },
         { "view draw", v => new ShiftDeckCommand(v, true), "ShiftDeck(True)", "ShiftDeck(False)" },
@@ -56,8 +58,8 @@ public sealed class CommandTests : IDisposable
     [Fact]
     public void The_model_move_stores_the_magic_flag_but_moves_with_the_one_it_is_called_with()
     {
-        new MoveCardSolitCommand(r, 5, -101, 12, false).execute(true);
-        new MoveCardCommand(r, 5, -101, 12, true).execute(true);
+        new MoveCardSolitCommand(r, 5, PileIds.FOUNDATION_1, 12, false).execute(true);
+        new MoveCardCommand(r, 5, PileIds.FOUNDATION_1, 12, true).execute(true);
         Assert.Equal(new[] { "Move(5,-101,True)", "MoveCard(5,-101,True,False,True)" }, r.Calls);
     }
 
@@ -114,7 +116,7 @@ public sealed class CommandTests : IDisposable
     [Theory]
     [InlineData(16, new[] { "20", "draw" })]
     [InlineData(20, new[] { "draw" })]
-    [InlineData(-101, new[] { "draw", "16", "16", "20", "draw" })]
+    [InlineData(PileIds.FOUNDATION_1, new[] { "draw", "16", "16", "20", "draw" })]
     public void Forgetting_up_to_a_cards_move_drops_its_newest_move_and_everything_before(int id, string[] kept)
     {
         var history = new CommandExecutor();
@@ -125,11 +127,11 @@ public sealed class CommandTests : IDisposable
             history.Execute(command, true, false);
         }
         ICommand Home(int card, int parent) => new CommandsPair(
-            new CommandsPair(new CommandsPair(new MoveCardSolitCommand(r, card, -101, parent, false), new TurnCardSolitCommand(r, parent)),
-                new MoveCardCommand(r, card, -101, parent, true)),
+            new CommandsPair(new CommandsPair(new MoveCardSolitCommand(r, card, PileIds.FOUNDATION_1, parent, false), new TurnCardSolitCommand(r, parent)),
+                new MoveCardCommand(r, card, PileIds.FOUNDATION_1, parent, true)),
             new CommandsPair(new ScoringCommand(r, 10), new SetThronCradCommand(r, card)));
         Add("draw", new CommandsPair(new ShiftDeckSolitCommand(r), new ShiftDeckCommand(r, true)));
-        Add("16", Home(16, -300));
+        Add("16", Home(16, IBoardFacts.WASTE_STACK_HOLDER));
         Add("16", Home(16, 7));
         Add("20", new CommandsPair(new MoveCardSolitCommand(r, 20, 33, 16, false), new MoveCardCommand(r, 20, 33, 16, true)));
         Add("draw", new CommandsPair(new ShiftDeckSolitCommand(r), new ShiftDeckCommand(r, true)));

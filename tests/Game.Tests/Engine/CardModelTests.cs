@@ -53,12 +53,12 @@ public class CardModelTests
     [Fact]
     public void Pile_copy_is_deep()
     {
-        var pile = new Conteiner(-105, new List<Card> { new(5, 5, 0), new(6, 6, 0) });
+        var pile = new Conteiner(PileIds.TABLEAU_1, new List<Card> { new(5, 5, 0), new(6, 6, 0) });
         var copy = pile.Copy();
         copy.Element[0].IsOpened = true;
 
         Assert.False(pile.Element[0].IsOpened);
-        Assert.Equal(-105, copy.Id);
+        Assert.Equal(PileIds.TABLEAU_1, copy.Id);
         Assert.Equal(new[] { 5, 6 }, copy.Element.Select(c => c.Id));
     }
 
@@ -100,6 +100,62 @@ public class CardModelTests
         Assert.Equal((-1, -100), (ids.NULL_CARD, ids.DECK_STACK_HOLDER));
         Assert.Equal(new[] { -101, -102, -103, -104 }, ids.FOUNDATION_STACK_HOLDER);
         Assert.Equal(Enumerable.Range(105, 7).Select(i => -i), ids.TABLEAU_STACK_HOLDER);
+    }
+
+    // Stored solutions, saved matches and log lines hold these numbers, so no name may ever change its number.
+    [Fact]
+    public void The_named_ids_are_the_numbers_of_the_stored_records()
+    {
+        int[] foundations = [-101, -102, -103, -104];
+        int[] columns = [-105, -106, -107, -108, -109, -110, -111];
+        Assert.Equal((1, 52, -1, -1, -100, -300),
+            (PileIds.FIRST_CARD, PileIds.LAST_CARD, PileIds.NULL_CARD, Data.NULL_CARD, PileIds.DECK_STACK_HOLDER, IBoardFacts.WASTE_STACK_HOLDER));
+        Assert.Equal(foundations, new[] { PileIds.FOUNDATION_1, PileIds.FOUNDATION_2, PileIds.FOUNDATION_3, PileIds.FOUNDATION_4 });
+        Assert.Equal(foundations, PileIds.FOUNDATION_STACK_HOLDER);
+        Assert.Equal(foundations, Enumerable.Range(0, Data.THRON_SLOTS_COUNT).Select(PileIds.Foundation));
+        Assert.Equal(columns, new[] { PileIds.TABLEAU_1, PileIds.TABLEAU_2, PileIds.TABLEAU_3, PileIds.TABLEAU_4, PileIds.TABLEAU_5, PileIds.TABLEAU_6, PileIds.TABLEAU_7 });
+        Assert.Equal(columns, PileIds.TABLEAU_STACK_HOLDER);
+        Assert.Equal(columns, Enumerable.Range(0, Data.COMMUNITY_SLOTS_COUNT).Select(PileIds.Tableau));
+    }
+
+    [Fact]
+    public void Each_board_owns_its_pile_arrays_and_the_shared_ones_cannot_be_changed()
+    {
+        var first = new Data(new List<Card>());
+        first.THRON_PIVOTS[0] = 7;
+        first.COMMUNITY_PIVOTS[0] = 7;
+        var second = new Data(new List<Card>());
+        Assert.Equal((-101, -105), (second.THRON_PIVOTS[0], second.COMMUNITY_PIVOTS[0]));
+        Assert.Equal((-101, -105), (new ConstantContainer().FOUNDATION_STACK_HOLDER[0], new ConstantContainer().TABLEAU_STACK_HOLDER[0]));
+        Assert.Throws<NotSupportedException>(() => ((IList<int>)PileIds.FOUNDATION_STACK_HOLDER)[0] = 7);
+        Assert.Throws<NotSupportedException>(() => ((IList<int>)PileIds.TABLEAU_STACK_HOLDER)[0] = 7);
+    }
+
+    [Theory]
+    [InlineData(1, "card")]
+    [InlineData(52, "card")]
+    [InlineData(0, "")]
+    [InlineData(53, "")]
+    [InlineData(-1, "")]
+    [InlineData(-99, "")]
+    [InlineData(-100, "deck")]
+    [InlineData(-101, "foundation")]
+    [InlineData(-104, "foundation")]
+    [InlineData(-105, "tableau")]
+    [InlineData(-111, "tableau")]
+    [InlineData(-112, "")]
+    [InlineData(-300, "")]
+    public void Each_id_is_of_at_most_one_kind_and_the_waste_is_none_of_the_engines(int id, string kind)
+    {
+        var kinds = new[]
+        {
+            PileIds.IsCard(id) ? "card" : null,
+            id == PileIds.DECK_STACK_HOLDER ? "deck" : null,
+            PileIds.IsFoundationBase(id) ? "foundation" : null,
+            PileIds.IsTableauBase(id) ? "tableau" : null,
+        };
+        Assert.Equal(kind, string.Concat(kinds));
+        Assert.Equal(kind is "deck" or "foundation" or "tableau", PileIds.IsEngineBase(id));
     }
 
     [Fact]

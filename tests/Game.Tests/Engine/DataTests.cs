@@ -86,7 +86,7 @@ public class DataTests
     public void A_magic_move_takes_the_card_alone_and_the_rest_close_the_gap()
     {
         var data = Boards.Make("1: #Kd #9s 8h 7c 6h; 2: #Ts").data;
-        Assert.True(data.Move(48, -103, true));
+        Assert.True(data.Move(48, PileIds.FOUNDATION_3, true));
         Assert.Equal(new[] { 13, 21, 33, 19 }, Ids(data, 5));
         Assert.Equal(new[] { 48 }, Ids(data, 3));
     }
@@ -95,16 +95,16 @@ public class DataTests
     public void Moving_onto_the_deck_id_appends_to_the_deck_pile()
     {
         var data = Boards.Make("1: 5c; S: 8d; W: 9d").data;
-        Assert.True(data.Move(31, -100, false));
+        Assert.True(data.Move(31, PileIds.DECK_STACK_HOLDER, false));
         Assert.Equal(new[] { 8, 9, 31 }, Ids(data, 0));
     }
 
     [Theory]
     [InlineData(31, 31)]
     [InlineData(31, 99)]
-    [InlineData(99, -105)]
-    [InlineData(-105, -106)]
-    [InlineData(-1, -106)]
+    [InlineData(99, PileIds.TABLEAU_1)]
+    [InlineData(PileIds.TABLEAU_1, PileIds.TABLEAU_2)]
+    [InlineData(PileIds.NULL_CARD, PileIds.TABLEAU_2)]
     public void Move_refuses_equal_unknown_and_base_sources_and_changes_nothing(int from, int to)
     {
         var data = Boards.Make("1: 5c; 2: 6d").data;
@@ -134,7 +134,7 @@ public class DataTests
         var lines = new List<string>();
         void Listen(LogLevel level, string line) { lock (lines) lines.Add(line); }
         var listening = Log.Listen(Listen);
-        try { Culture.Under(culture, () => data.Move(21, -103, true)); }
+        try { Culture.Under(culture, () => data.Move(21, PileIds.FOUNDATION_3, true)); }
         finally { listening.Dispose(); }
         lock (lines) Assert.Contains("ZeltoLog:Move IDfrom:21&IDto:-103&holder_length:3", lines);
     }
@@ -157,19 +157,19 @@ public class DataTests
 
         var bottom = data.IdAnalizator(31);
         Assert.True(bottom.isFind && bottom.isCard && bottom.isInCommunity && bottom.isFirst && !bottom.isLast);
-        Assert.Equal((-107, 7, 0), (bottom.parentId, bottom.conteinerIndex, bottom.elementIndex));
+        Assert.Equal((PileIds.TABLEAU_3, 7, 0), (bottom.parentId, bottom.conteinerIndex, bottom.elementIndex));
         Assert.Same(data.holder[7].Element[0], bottom.card);
 
         var top = data.IdAnalizator(4);
         Assert.True(top.isLast);
         Assert.Equal(31, top.parentId);
 
-        var foundationBase = data.IdAnalizator(-102);
+        var foundationBase = data.IdAnalizator(PileIds.FOUNDATION_2);
         Assert.True(foundationBase.isFind && foundationBase.isBase && foundationBase.isInThronBase && !foundationBase.isCard);
         Assert.Equal(2, foundationBase.conteinerIndex);
 
         Assert.True(data.IdAnalizator(1).isInThron);
-        Assert.Equal(0, data.IdAnalizator(-100).conteinerIndex);
+        Assert.Equal(0, data.IdAnalizator(PileIds.DECK_STACK_HOLDER).conteinerIndex);
         Assert.False(data.IdAnalizator(Data.NULL_CARD).isFind);
         Assert.False(data.IdAnalizator(0).isFind);
     }
@@ -179,10 +179,10 @@ public class DataTests
     {
         var data = Dealt();
         var before = Snapshot(data);
-        data.Move(22 + 6, -105, false);
+        data.Move(22 + 6, PileIds.TABLEAU_1, false);
         data.TurnCard(27);
         data.IdAnalizator(1).card.IsPayedForThron = true;
-        while (data.GetLastClosedCardInDeck() != -100) data.GetNextDeckCard();
+        while (data.GetLastClosedCardInDeck() != PileIds.DECK_STACK_HOLDER) data.GetNextDeckCard();
 
         data.Restart();
         Assert.Equal(before, Snapshot(data));
@@ -196,7 +196,7 @@ public class DataTests
         Assert.Equal(32, data.GetLastClosedCardInDeck());
         data.GetNextDeckCard();
         data.GetNextDeckCard();
-        Assert.Equal(-100, data.GetLastClosedCardInDeck());
+        Assert.Equal(PileIds.DECK_STACK_HOLDER, data.GetLastClosedCardInDeck());
     }
 
     [Fact]
@@ -209,6 +209,6 @@ public class DataTests
         Assert.Equal(new[] { 33, 31, 32 }, Ids(data, 0));
         Assert.True(data.MoveToEndList(33));
         Assert.Equal(new[] { 31, 32, 33 }, Ids(data, 0));
-        Assert.False(data.MoveToEndList(-100));
+        Assert.False(data.MoveToEndList(PileIds.DECK_STACK_HOLDER));
     }
 }

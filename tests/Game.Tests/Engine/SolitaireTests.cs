@@ -13,9 +13,9 @@ public class SolitaireTests
     public void Parents_come_from_the_engine_record()
     {
         var game = Dealt();
-        Assert.Equal(-107, game.GetParentID(4));
+        Assert.Equal(PileIds.TABLEAU_3, game.GetParentID(4));
         Assert.Equal(3 + 1, game.GetParentID(5));
-        Assert.Equal(-1, game.GetParentID(-105));
+        Assert.Equal(PileIds.NULL_CARD, game.GetParentID(PileIds.TABLEAU_1));
 
         game.ShiftDeck();
         game.ShiftDeck();
@@ -23,7 +23,7 @@ public class SolitaireTests
         Assert.Equal(52, game.GetParentID(29));
 
         var single = Boards.Make("W: 5c");
-        Assert.Equal(-100, single.GetParentID(31));
+        Assert.Equal(PileIds.DECK_STACK_HOLDER, single.GetParentID(31));
     }
 
     [Fact]
@@ -43,21 +43,21 @@ public class SolitaireTests
     public void Flags_of_ids_that_are_not_cards_read_false_and_cannot_be_set()
     {
         var game = Dealt();
-        game.SetThronCardMove(-101, true);
+        game.SetThronCardMove(PileIds.FOUNDATION_1, true);
         game.SetCommunityCardMove(99, true);
-        Assert.False(game.GetThronCardMove(-101) || game.GetCommunityCardMove(99));
+        Assert.False(game.GetThronCardMove(PileIds.FOUNDATION_1) || game.GetCommunityCardMove(99));
     }
 
     [Theory]
-    [InlineData(-103, true, false)]
-    [InlineData(-101, true, false)]
+    [InlineData(PileIds.FOUNDATION_3, true, false)]
+    [InlineData(PileIds.FOUNDATION_1, true, false)]
     [InlineData(1, true, false)]
-    [InlineData(-100, false, false)]
-    [InlineData(-105, false, true)]
-    [InlineData(-111, false, true)]
+    [InlineData(PileIds.DECK_STACK_HOLDER, false, false)]
+    [InlineData(PileIds.TABLEAU_1, false, true)]
+    [InlineData(PileIds.TABLEAU_7, false, true)]
     [InlineData(28, false, true)]
     [InlineData(18, false, false)]
-    [InlineData(-1, false, false)]
+    [InlineData(PileIds.NULL_CARD, false, false)]
     public void Pile_kind_questions_cover_bases_and_cards(int id, bool inThron, bool inCommunity)
     {
         var game = Boards.Make("F2: Ad; 1: 2c; S: 5h");
@@ -68,7 +68,7 @@ public class SolitaireTests
     public void Drawing_from_an_empty_deck_answers_minus_one_and_changes_nothing()
     {
         var game = Boards.Make("1: 5c");
-        Assert.Equal(-1, game.ShiftDeck());
+        Assert.Equal(PileIds.NULL_CARD, game.ShiftDeck());
         Assert.Empty(game.data.holder[0].Element);
         Assert.Null(BoardConsistency.Compare(game.Board, game.data));
     }

@@ -4,6 +4,7 @@ using Ovelle.Game.Services;
 using Ovelle.Game.Settings;
 using Ovelle.Game.Tests.Board;
 using Ovelle.Game.Tests.Settings;
+using SolitaireEngine.Model;
 
 namespace Ovelle.Game.Tests.Hud;
 
@@ -65,7 +66,7 @@ public sealed class WinTests
         int type = StatsGameType.Current();
         int won = stats.gamesWon[type];
         HudPlay.NearlySolved(h);
-        h.DragOnto(h.Card(JackOfSpades), HudPlay.TopOf(h, -104));
+        h.DragOnto(h.Card(JackOfSpades), HudPlay.TopOf(h, PileIds.FOUNDATION_4));
         h.Host.StepSeconds(0.6);
 
         h.Press("AutoCompleteButton");

@@ -6,7 +6,7 @@ namespace Game.Tests.Support;
 
 /// <summary>
 /// Hand-made positions in a short notation, e.g. "1: #Kd 9s 8h; F1: Ah 2h; S: 5c 6c; W: 3h". Piles: 1 … 7 columns
-/// bottom to top, F1 … F4 foundations (-101 … -104) bottom to top, S the stock from its next card, W the waste bottom
+/// bottom to top, F1 … F4 foundations (PileIds.FOUNDATION_1 … FOUNDATION_4) bottom to top, S the stock from its next card, W the waste bottom
 /// to top. Cards: rank A 2 … 9 T J Q K and suit d h c s; '#' marks a face-down card (stock cards always are).
 /// Only the cards named exist.
 /// </summary>
@@ -52,10 +52,10 @@ internal static class Boards
     /// <summary>A card token's id, or a base: T1 … T7, F1 … F4, S (the deck) and W (the waste).</summary>
     public static int Id(string token) => token switch
     {
-        "S" => -100,
-        "W" => PlainBoard.WASTE_STACK_HOLDER,
-        _ when token[0] == 'T' && char.IsDigit(token[1]) && token.Length == 2 => -104 - int.Parse(token[1..], CultureInfo.InvariantCulture),
-        _ when token[0] == 'F' && char.IsDigit(token[1]) => -100 - int.Parse(token[1..], CultureInfo.InvariantCulture),
+        "S" => PileIds.DECK_STACK_HOLDER,
+        "W" => IBoardFacts.WASTE_STACK_HOLDER,
+        _ when token[0] == 'T' && char.IsDigit(token[1]) && token.Length == 2 => PileIds.Tableau(int.Parse(token[1..], CultureInfo.InvariantCulture) - 1),
+        _ when token[0] == 'F' && char.IsDigit(token[1]) => PileIds.Foundation(int.Parse(token[1..], CultureInfo.InvariantCulture) - 1),
         _ => Card(token).Id,
     };
 

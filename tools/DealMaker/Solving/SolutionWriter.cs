@@ -45,7 +45,7 @@ public static class SolutionWriter
     private static int ColumnTop(Position position, int k)
     {
         int top = position.Top(k);
-        return top < 0 ? -105 - k : SolverCard.Id(top);
+        return top < 0 ? PileIds.Tableau(k) : SolverCard.Id(top);
     }
 
     /// <summary>The presses (and the turn of the waste) from the waste's length now to the move's target.</summary>

@@ -6,6 +6,12 @@ namespace SolitaireEngine;
 /// </summary>
 public interface IBoardFacts
 {
+    /// <summary>
+    /// The waste's base. Only a board has one: the engine keeps stock and waste in one pile (its deck,
+    /// <see cref="Model.PileIds.DECK_STACK_HOLDER"/>), and the board view and <see cref="PlainBoard"/> split it in two.
+    /// </summary>
+    const int WASTE_STACK_HOLDER = -300;
+
     /// <summary>The card or base with this id, or none when it is not on the board.</summary>
     IBoardCard? FindCardItem(int id);
 
@@ -17,7 +23,7 @@ public interface IBoardFacts
 
     IBoardCard StockStack { get; }
 
-    /// <summary>The waste base (-300).</summary>
+    /// <summary>The waste base (<see cref="WASTE_STACK_HOLDER"/>).</summary>
     IBoardCard ContainerStack { get; }
 
     /// <summary>A pile's objects from its base up, the base first; the last entry is the pile's top.</summary>

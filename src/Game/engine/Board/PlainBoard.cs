@@ -8,9 +8,6 @@ namespace SolitaireEngine;
 /// </summary>
 public sealed partial class PlainBoard : IBoardFacts
 {
-    /// <summary>The waste base exists on the board only; the engine keeps stock and waste in one pile.</summary>
-    public const int WASTE_STACK_HOLDER = -300;
-
     private readonly PlainBoardCard[] foundations = new PlainBoardCard[4];
     private readonly PlainBoardCard[] tableaus = new PlainBoardCard[7];
     private readonly PlainBoardCard stock;
@@ -25,7 +22,7 @@ public sealed partial class PlainBoard : IBoardFacts
         for (int k = 0; k < tableaus.Length; k++)
             tableaus[k] = NewBase(ids.TABLEAU_STACK_HOLDER[k], isDeck: false, isFoundation: false);
         stock = NewBase(ids.DECK_STACK_HOLDER, isDeck: true, isFoundation: false);
-        waste = NewBase(WASTE_STACK_HOLDER, isDeck: true, isFoundation: false);
+        waste = NewBase(IBoardFacts.WASTE_STACK_HOLDER, isDeck: true, isFoundation: false);
         Deal(startingCards);
     }
 

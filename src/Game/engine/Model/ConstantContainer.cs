@@ -8,7 +8,8 @@ public class ConstantContainer
     private int[] foundationStackHolder;
     private int[] tableauStackHolder;
 
-    public ConstantContainer() : this(-1, -100, new[] { -101, -102, -103, -104 }, new[] { -105, -106, -107, -108, -109, -110, -111 }) { }
+    public ConstantContainer()
+        : this(PileIds.NULL_CARD, PileIds.DECK_STACK_HOLDER, [.. PileIds.FOUNDATION_STACK_HOLDER], [.. PileIds.TABLEAU_STACK_HOLDER]) { }
 
     /// <summary>Keeps the arrays themselves: they are the board's own, not copies.</summary>
     public ConstantContainer(int null_card, int deck_stack_holder, int[] foundation_stack_holder, int[] tableau_stack_holder)

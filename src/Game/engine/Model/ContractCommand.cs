@@ -21,11 +21,11 @@ public class ContractCommand
     private int idFrom;
     private int idTo;
 
-    public ContractCommand() : this(State.Nothing, -1, -1) { }
+    public ContractCommand() : this(State.Nothing, PileIds.NULL_CARD, PileIds.NULL_CARD) { }
 
-    public ContractCommand(State state) : this(state, -1, -1) { }
+    public ContractCommand(State state) : this(state, PileIds.NULL_CARD, PileIds.NULL_CARD) { }
 
-    public ContractCommand(State state, int idFrom) : this(state, idFrom, -1) { }
+    public ContractCommand(State state, int idFrom) : this(state, idFrom, PileIds.NULL_CARD) { }
 
     public ContractCommand(State state, int idFrom, int idTo)
     {
