@@ -13,7 +13,7 @@ public sealed partial class Sound
 
     /// <summary>
     /// Runs a button's action so that the press makes one sound. One clip cuts off the one before, so a press that set
-    /// off a click, its action's sound and the sound of the deal that action starts was heard as the last alone. The
+    /// off a click, its action's sound and the sound of a deal the action starts would be heard as the last alone. The
     /// first sound the action sets off before the frame ends is the press's, and the rest of that frame stays quiet;
     /// the button's own sound plays only when the action made none.
     /// </summary>

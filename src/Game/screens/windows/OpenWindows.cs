@@ -65,7 +65,7 @@ public static class OpenWindows
         // A result window stands over a finished game with the HUD hidden; closed bare it would leave a table with no
         // way on, so Back takes its button, which closes it and goes on. Once it is sliding out that has been done.
         if (!leaving && (top == manager.winNormalScreen || top == manager.winDailyScreen)
-            && top.GetComponentsInChildren<ResultButtonIniter>().FirstOrDefault() is { } button)
+            && top.GetComponentsInChildren<ResultButtonIniter>().FirstOrDefault() is { data.callback: not null } button)
         {
             button.OnClick();
             return;

@@ -27,6 +27,6 @@ public sealed class PopUpButton : Component
 
     public void SetActive(bool active) => SceneObject.SetActive(active);
 
-    /// <summary>An entry clicks unless what it does makes its own sound, such as the deal of a new game.</summary>
+    /// <summary>An entry clicks unless what it does makes its own sound, as a new game does.</summary>
     public void OnClick() => Sound.Instance.Press(ButtonSoundType.Click, () => action?.Invoke());
 }
