@@ -91,13 +91,14 @@ public sealed class BackKeyTests
         }
     }
 
-    public enum Opened { NewGameMenu, WinEffect, ResultAfterWin, SolutionPlayback, StatsAfterResetCancel }
+    public enum Opened { NewGameMenu, WinEffect, ResultAfterWin, SolutionPlayback, SolutionBeforeItPlays, StatsAfterResetCancel }
 
     [Theory]
     [InlineData(Opened.NewGameMenu)]
     [InlineData(Opened.WinEffect)]
     [InlineData(Opened.ResultAfterWin)]
     [InlineData(Opened.SolutionPlayback)]
+    [InlineData(Opened.SolutionBeforeItPlays)]
     [InlineData(Opened.StatsAfterResetCancel)]
     public void Escape_closes_what_is_open_instead_of_quitting(Opened opened)
     {
@@ -157,6 +158,26 @@ public sealed class BackKeyTests
                 HudPlay.TapWindowButton(h, "New Game");
                 h.Settle(5);
                 Assert.False(h.Hud.IsSolutionLayout);
+                break;
+
+            case Opened.SolutionBeforeItPlays:
+                h.Host.Tap(h.Hud.buttons["SolutionButton"].SceneObject.WorldPosition);
+                h.Host.StepSeconds(0.3);
+                Assert.True(h.Hud.IsSolutionLayout);
+                Escape();
+                Assert.Equal(DialogScreenBuilder.ObjectName, HudPlay.TopWindow());
+                // The wait before the first step ends behind the question: the playback stays paused.
+                var board = h.Layout();
+                h.Host.StepSeconds(3);
+                Assert.True(CommandListUpdater.instanse.pause);
+                Assert.Equal(board, h.Layout());
+                // Answered, it never starts at all.
+                HudPlay.TapWindowButton(h, "New Game");
+                h.Settle(5);
+                h.Host.StepSeconds(3);
+                Assert.False(h.Hud.IsSolutionLayout);
+                Assert.False(CommandListUpdater.instanse.executor.HasNext());
+                Assert.Equal(0, h.Stage.managerLogic.moves);
                 break;
 
             case Opened.StatsAfterResetCancel:
