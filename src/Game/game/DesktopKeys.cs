@@ -1,6 +1,7 @@
 using Ovelle.Game.Board;
 using Ovelle.Game.Screens;
 using Ovelle.Game.Screens.Windows;
+using Ovelle.Game.UI;
 using Ovelle.Platform.Input;
 using Ovelle.Platform.Scene;
 
@@ -15,14 +16,14 @@ public sealed class DesktopKeys : Component
         if (keys.GetKeyDown(Key.F11)) Scene.ToggleFullScreen();
         var hud = HUDController.instance;
         // Keys respect the same shields as the pointer, and leave the game alone while a window lies over it.
-        if (hud.IsShielded || hud.WinGame || WindowOpen()) return;
+        if (hud.IsShielded || hud.WinGame || OpenWindows.AnyWindow) return;
         bool ctrl = keys.GetKey(Key.LeftControl) || keys.GetKey(Key.RightControl);
         if ((ctrl && keys.GetKeyDown(Key.Z)) || keys.GetKeyDown(Key.Backspace)) Press(hud, "UndoButton");
-        else if (keys.GetKeyDown(Key.F2) || (ctrl && keys.GetKeyDown(Key.N))) hud.NewWinningDeal();
+        else if (keys.GetKeyDown(Key.F2) || (ctrl && keys.GetKeyDown(Key.N))) Sound.Instance.Press(ButtonSoundType.Click, hud.NewWinningDeal);
         else if (keys.GetKeyDown(Key.H)) Press(hud, "HintButton");
         else if (keys.GetKeyDown(Key.Space)) CardItemsDeck.instance.pressByDeck();
         else if (keys.GetKeyDown(Key.Enter) && hud.IsCompleteOffered) Press(hud, "AutoCompleteButton");
-        else if (keys.GetKeyDown(Key.F1)) hud.OnManualPressed();
+        else if (keys.GetKeyDown(Key.F1)) Sound.Instance.Press(ButtonSoundType.Click, hud.OnManualPressed);
         else if (keys.GetKeyDown(Key.Tab)) Press(hud, "PanelButton");
     }
 
@@ -31,6 +32,4 @@ public sealed class DesktopKeys : Component
         var b = hud.buttons[button];
         if (b.IsInteractable && b.SceneObject.ActiveInHierarchy) b.Invoke();
     }
-
-    static bool WindowOpen() => SceneInstances.Find<PopUpManager>() is { animator.windowsCount: > 0 };
 }

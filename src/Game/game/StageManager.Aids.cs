@@ -97,15 +97,21 @@ public sealed partial class StageManager
         managerLogic.isAllowAutoComplete = true;
     }
 
+    // The playback waits before its first step; left during that wait (Exit, or Back), it must not start behind the
+    // question, nor at all once the question is answered.
+    Routine? solutionRoutine;
+    bool solutionExitAsked;
+
     public void OnSolutionPressed()
     {
         Sound.Instance.Up();
         viewer!.UnblinkAll();
-        StartRoutine(ShowSolution());
+        solutionRoutine = StartRoutine(ShowSolution());
     }
 
     public IEnumerator ShowSolution()
     {
+        solutionExitAsked = false;
         GeneralRestartGame();
         var hud = HUDController.instance;
         hud.SetSolutionLayout(true);
@@ -116,12 +122,14 @@ public sealed partial class StageManager
         var steps = commandBuilder!.ConvertContractCommandToICommand(solitaire.solutionCommands, Settings.isOneCardSet);
         hud.setTrigger(false, null);
         commandUpdater.ExecuteList(steps, null, PopUpExitSolution);
+        if (solutionExitAsked) commandUpdater.Pause();
         managerLogic.isAllowAutoComplete = false;
         managerLogic.isAllowFinish = false;
     }
 
     public void OnExitSolution()
     {
+        solutionExitAsked = true;
         commandUpdater.Pause();
         PopUpExitSolution();
     }
@@ -134,6 +142,7 @@ public sealed partial class StageManager
 
     public void OnSolutionNewGame()
     {
+        StopRoutine(solutionRoutine);
         ContinueModeGame.instance.ClearAllDataCard(true);
         PopUpManager.Instance.Close();
         managerLogic.SetStopStatsAndSetting();
@@ -147,6 +156,7 @@ public sealed partial class StageManager
     /// </summary>
     public void OnSolutionRestart()
     {
+        StopRoutine(solutionRoutine);
         ContinueModeGame.instance.ClearAllDataCard(false);
         PopUpManager.Instance.Close();
         HUDController.instance.triggerLess.SetActive(false);
@@ -156,6 +166,6 @@ public sealed partial class StageManager
     public void OnReturnSolution()
     {
         PopUpManager.Instance.Close();
-        StartRoutine(ShowSolution());
+        solutionRoutine = StartRoutine(ShowSolution());
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ovelle.Game.Screens.Windows;
+using Ovelle.Game.UI;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.UI;
 
@@ -159,15 +160,20 @@ public sealed partial class HUDController
         var o = WindowLook.Button(parent, name, ButtonSkin.Dark, caption, size);
         o.Find("Caption")!.GetComponent<Text>()!.FontSize = fontSize;
         var button = o.GetComponent<Button>()!;
-        button.OnClick = () =>
-        {
-            UI.Sound.Instance.ButtonClick();
-            press();
-        };
+        var sound = SoundOf(name);
+        button.OnClick = () => UI.Sound.Instance.Press(sound, press);
         HUDTooltip.Attach(o, key.Length > 0 ? caption + "  (" + key + ")" : caption, tipBelow);
         map[name] = button;
         return button;
     }
+
+    /// <summary>The hint and undo buttons make the hint and undo sounds when their action makes none; the rest click.</summary>
+    static ButtonSoundType SoundOf(string button) => button switch
+    {
+        "HintButton" => ButtonSoundType.Hint,
+        "UndoButton" => ButtonSoundType.Undo,
+        _ => ButtonSoundType.Click,
+    };
 
     void BuildAutoComplete(SceneObject layout, Shape shape, Dictionary<string, Button> map)
     {

@@ -15,7 +15,8 @@ public sealed partial class HUDController
     /// <summary>How long the notice of a missing hint stays.</summary>
     public const float NO_HINT_SECONDS = 1.5f;
 
-    void CloseMenu()
+    /// <summary>Hides the new-game menu and forgets that it was opened.</summary>
+    public void CloseMenu()
     {
         playClicked = false;
         popUpWindow.hide();
@@ -149,13 +150,14 @@ public sealed partial class HUDController
 
     public void OnSolutionPressed()
     {
-        ADManager.ADPlayRewarded("Solution", () =>
+        // An advert may report its success frames after the press; the start of the playback then is a press of its own.
+        ADManager.ADPlayRewarded("Solution", () => UI.Sound.Instance.Press(UI.ButtonSoundType.None, () =>
         {
             CloseMenu();
             managerCardActions.OnClickAnywhere();
             GameSettings.Instance.isSolutionMode = true;
             managerHUD.OnSolutionPressed();
-        });
+        }));
         Analytics.EventReport("Solution_Button_Click");
     }
 

@@ -9,7 +9,7 @@ namespace Ovelle.Game.UI;
 /// The game's one sound channel: each named operation plays its clip from the sound settings while sound is on,
 /// cutting off whatever was playing.
 /// </summary>
-public sealed class Sound : Component, ISceneShared
+public sealed partial class Sound : Component, ISceneShared
 {
     public const string ObjectName = "SoundSystem";
 
@@ -43,14 +43,15 @@ public sealed class Sound : Component, ISceneShared
         if (loadSuccess()) Play(Clips.startNew);
     }
 
-    static void PlayRandom(string[] list)
+    void PlayRandom(string[] list)
     {
         if (list.Length > 0) Play(list[Random.Shared.Next(list.Length)]);
     }
 
-    static void Play(string clip)
+    void Play(string clip)
     {
         if (!GameSettings.Instance.isSoundSet || string.IsNullOrEmpty(clip) || Player is not { } player) return;
+        if (!ClaimPress()) return;
         player.StopAll();
         player.Play(clip);
     }

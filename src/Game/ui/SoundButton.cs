@@ -22,13 +22,5 @@ public sealed class SoundButton : Component
     }
 
     /// <summary>Makes the button's sound now.</summary>
-    public void Press()
-    {
-        switch (buttonSoundType)
-        {
-            case ButtonSoundType.Click: Sound.Instance.ButtonClick(); break;
-            case ButtonSoundType.Hint: Sound.Instance.HintCard(); break;
-            case ButtonSoundType.Undo: Sound.Instance.UndoCard(); break;
-        }
-    }
+    public void Press() => Sound.Instance.Play(buttonSoundType);
 }

@@ -129,11 +129,15 @@ public sealed class PopUpStackTests : IDisposable
         Assert.Equal(new[] { CalendarName }, rig.Stack);
         Assert.False(rig.Animator.isAnimating);
 
-        // The win window is not counted for Back, yet its close lowered the count: Back would now quit.
+        // The win window is not counted for Back, yet its close lowered the tally; Back still closes the open calendar
+        // rather than quitting over it, and only the press after quits.
         Assert.Empty(rig.BackScreen.windows);
-        M.Close();
+        rig.Back();
+        Assert.False(rig.Scene.QuitRequested);
         Assert.Empty(rig.Stack);
         Assert.Equal(1, winClosed);
+        rig.Back();
+        Assert.True(rig.Scene.QuitRequested);
     }
 
     public enum Ending { SlidOut, ShowDuringSlideOut, CloseDuringSlideOut, ShowDuringSlideIn, CloseDuringSlideIn }

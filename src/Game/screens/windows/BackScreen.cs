@@ -3,10 +3,13 @@ using Ovelle.Platform.Scene;
 
 namespace Ovelle.Game.Screens.Windows;
 
-/// <summary>The device's Back key: closes the top window while windows are counted open, otherwise quits.</summary>
+/// <summary>The device's Back key: closes whatever lies open on top, otherwise quits.</summary>
 public sealed class BackScreen : Component, ISceneShared
 {
-    /// <summary>Only the count matters: one entry per counted opening, one fewer per close.</summary>
+    /// <summary>
+    /// Only the count matters: one entry per counted opening, one fewer per close. It is a tally of calls, not of the
+    /// windows shown: a window shown twice leaves it one ahead, and that extra Back press closes nothing.
+    /// </summary>
     public readonly List<int> windows = new();
 
     /// <summary>The back-key handler of the current scene, once it has awoken.</summary>
@@ -22,6 +25,9 @@ public sealed class BackScreen : Component, ISceneShared
     protected override void Update(float deltaTime)
     {
         if (!Scene.Keyboard.BackReleased) return;
+        // The open stack decides first: windows shown without an entry, or whose entry an earlier close took, still
+        // close before anything quits.
+        if (OpenWindows.CloseTop()) return;
         if (windows.Count >= 1) PopUpManager.Instance.Close();
         else Scene.Quit();
     }

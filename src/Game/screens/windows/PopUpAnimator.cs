@@ -24,7 +24,10 @@ public sealed class PopUpAnimator : Component
     }
 
     public readonly List<PopUpData> window = new();
-    public int windowsCount;
+
+    /// <summary>Read from the stack itself, so it can never disagree with it.</summary>
+    public int windowsCount => window.Count;
+
     public bool isAnimating;
     public bool isForvard;
     public float animationTime;
@@ -47,7 +50,6 @@ public sealed class PopUpAnimator : Component
         data.RT.LocalScale = Vector2.One;
         Place(data.RT, start);
         window.Add(data);
-        windowsCount++;
         if (direction == Direction.Central) return;
         animationTime = 0;
         isAnimating = true;
@@ -81,7 +83,6 @@ public sealed class PopUpAnimator : Component
         top.Obj.SetActive(false);
         // Off the stack before its close action runs, so an action that opens another window keeps that one.
         window.RemoveAt(window.Count - 1);
-        windowsCount--;
         top.Callback?.Invoke();
     }
 

@@ -1,3 +1,4 @@
+using Ovelle.Game.UI;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.UI;
 
@@ -26,5 +27,6 @@ public sealed class PopUpButton : Component
 
     public void SetActive(bool active) => SceneObject.SetActive(active);
 
-    public void OnClick() => action?.Invoke();
+    /// <summary>An entry clicks unless what it does makes its own sound, as a new game does.</summary>
+    public void OnClick() => Sound.Instance.Press(ButtonSoundType.Click, () => action?.Invoke());
 }
