@@ -1,6 +1,8 @@
 using System.Collections;
 using Ovelle.Game.Controller;
+using Ovelle.Game.Screens;
 using Ovelle.Game.UI;
+using Ovelle.Platform.Logging;
 using Ovelle.Platform.Scene;
 using SolitaireEngine;
 using SolitaireEngine.Model;
@@ -11,7 +13,10 @@ public sealed partial class SolitaireStageViewHelperClass
 {
     readonly Random magicRandom = new();
 
-    /// <summary>Keeps tapping the top card of every column until the next deal clears the flag.</summary>
+    /// <summary>
+    /// Keeps tapping the top card of every column until the next deal clears the flag, or until a whole pass moves
+    /// nothing: then no tap ever will, and the board goes back to the player instead of shaking its cards for ever.
+    /// </summary>
     public IEnumerator AutoMoveCard()
     {
         activeAutoMove = true;
@@ -21,14 +26,25 @@ public sealed partial class SolitaireStageViewHelperClass
             foreach (var column in tableuStacks)
                 if (column.hasChildCard) cardItemAutoMove.Add(column.getChildestCard());
             yield return Wait.Seconds(0.02);
+            bool moved = false;
             foreach (var card in cardItemAutoMove.ToList())
             {
                 yield return Wait.Seconds(0.05);
                 if (card.IsDestroyed) continue;
+                var home = card.rootCard;
                 Sound.Instance.TouchCard();
                 clickByCard(card);
+                moved |= card.rootCard != home;
             }
             if (!activeAutoMove) yield break;
+            if (!moved)
+            {
+                activeAutoMove = false;
+                // The shield that kept the player's hands off the run comes down with it.
+                if (SceneInstances.Find<HUDController>() is { } hud) hud.triggerLess.SetActive(false);
+                Log.Info("ZeltoLog_SolitaireStageViewHelperClass:auto-complete stopped, no card could move");
+                yield break;
+            }
         }
     }
 

@@ -40,7 +40,8 @@ public sealed class GameFlowDispatcher : Component, ISceneShared
     {
         Settings.isMenu = false;
         Windows?.Close();
-        if (!Settings.isGameStarted) NewGame();
+        // A resumed match waits unstarted for its first action: it is the game to go back to, not one to deal over.
+        if (!Settings.isGameStarted && stageManager.managerLogic is not { isCountedAsPlayed: true }) NewGame();
     }
 
     public void FromMenuToSettings()

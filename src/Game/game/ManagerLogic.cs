@@ -27,10 +27,15 @@ public sealed class ManagerLogic
     /// <summary>The game on the board already counts as played: a resumed match was counted in the run that began it.</summary>
     public bool isCountedAsPlayed;
 
+    /// <summary>The game type the game on the board was counted under; the settings may have changed since.</summary>
+    public int countedType;
+
     static GameSettings Settings => GameSettings.Instance;
 
     public void InitScoring()
     {
+        // The game on the board is left for another deal: played and not won, it is a game lost. A win stays a win.
+        if (isCountedAsPlayed && !isGameWin) StatsSettings.Instance.RecordLoss(countedType);
         moves = 0;
         timer = 0;
         score = 0;
@@ -84,8 +89,8 @@ public sealed class ManagerLogic
         if (Settings.isGameStarted) return;
         Settings.isGameStarted = true;
         if (isCountedAsPlayed) return;
-        isCountedAsPlayed = true;
-        StatsSettings.Instance.UpdateStats(GetSolitaireType(), StatsType.gamesPlayed, 1);
+        MarkCountedAsPlayed();
+        StatsSettings.Instance.UpdateStats(countedType, StatsType.gamesPlayed, 1);
     }
 
     public void SetStopStatsAndSetting()
@@ -117,6 +122,12 @@ public sealed class ManagerLogic
     }
 
     public int GetSolitaireType() => StatsGameType.Current();
+
+    public void MarkCountedAsPlayed()
+    {
+        isCountedAsPlayed = true;
+        countedType = GetSolitaireType();
+    }
 
     public int GetGameTypeIndex() => GetSolitaireType();
 

@@ -71,7 +71,19 @@ public sealed partial class StageManager
 
     public bool IsRuleAprooveAutoComplete() => solitaire.IsCommunityHasAllOpenCard();
 
-    public void PopUpAutoComplete() => HUDController.instance.VisibleButtonComplete(true);
+    /// <summary>
+    /// Offers auto-complete, asking the rule once more: in the half second since it held, the board may have been taken
+    /// away for a new deal, and an empty table passes the rule.
+    /// </summary>
+    public void PopUpAutoComplete()
+    {
+        if (View.IsDealing || View.cardsOnStage.Count == 0 || !IsRuleAprooveAutoComplete())
+        {
+            managerLogic.isAllowAutoComplete = true;
+            return;
+        }
+        HUDController.instance.VisibleButtonComplete(true);
+    }
 
     public void ResetAllowAutoComplete(bool allow) => managerLogic.isAllowAutoComplete = allow;
 

@@ -91,4 +91,14 @@ public sealed partial class StageManager
         viewer?.UnblinkAll();
         managerLogic.StartCountGame();
     }
+
+    /// <summary>
+    /// A HUD press that leaves the cards alone (the menus, options, themes, rules): the marks go and a game under way
+    /// restarts its idle hint, but an untouched deal stays unplayed, with its clock stopped.
+    /// </summary>
+    public void OnClickOffBoard()
+    {
+        viewer?.UnblinkAll();
+        if (Settings.isGameStarted) managerLogic.StartCountGame();
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Ovelle.Game.Screens;
+using Ovelle.Game.Screens.Windows;
 using Ovelle.Platform.Scene;
 
 namespace Ovelle.Game.Controller;
@@ -9,8 +10,8 @@ public sealed partial class StageManager
     protected override void Update(float deltaTime)
     {
         if (managerLogic == null || solitaire == null || !Settings.isGameStarted || managerLogic.isGameWin) return;
-        // The game waits behind the main menu: no clock, no penalty, no idle hint.
-        if (Settings.isMenu) return;
+        // The game waits behind the main menu and every window over the board: no clock, no penalty, no idle hint.
+        if (Settings.isMenu || OpenWindows.AnyWindow) return;
         IncreaseTimers(deltaTime);
         CheckFinihUpdate();
     }

@@ -25,6 +25,8 @@ public sealed partial class StageManager : IHUDActions
     public void OnNoUsefulHintsPressed()
     {
         StatsSettings.Instance.RecordLoss(managerLogic.GetSolitaireType());
+        // Recorded here already; the next deal must not record it a second time.
+        managerLogic.isCountedAsPlayed = false;
         GeneralNewGame();
     }
 }

@@ -157,7 +157,7 @@ public sealed partial class StageManager
         managerLogic.timer = status.timer;
         managerLogic.score = status.score;
         // A match is saved only after the player's first action, which counted it; its next action must not count it again.
-        managerLogic.isCountedAsPlayed = true;
+        managerLogic.MarkCountedAsPlayed();
         var hud = HUDController.instance;
         hud.SetMove(status.move);
         hud.SetTime(status.timer);

@@ -27,7 +27,7 @@ public sealed partial class HUDController
         if (playClicked) popUpWindow.hide();
         else
         {
-            managerCardActions.OnClickAnywhere();
+            StageManager.instance.OnClickOffBoard();
             popUpWindow.show(NewGameMenu());
         }
         playClicked = !playClicked;
@@ -84,7 +84,7 @@ public sealed partial class HUDController
     public void OnOptionsPressed()
     {
         CloseMenu();
-        managerCardActions.OnClickAnywhere();
+        StageManager.instance.OnClickOffBoard();
         managerHUD.OnOptionsPressed();
         ADManager.ADPlayInterstitial("NewRandomShuffleGame");
     }
@@ -92,7 +92,7 @@ public sealed partial class HUDController
     public void OnBackGroundPressed()
     {
         CloseMenu();
-        managerCardActions.OnClickAnywhere();
+        StageManager.instance.OnClickOffBoard();
         PopUpManager.Instance.ShowPlayBackground(() => Log.Info("ZeltoEventLog:HomeToBackGround"));
         ADManager.ADPlayInterstitial("NewRandomShuffleGame");
     }
@@ -154,7 +154,8 @@ public sealed partial class HUDController
         ADManager.ADPlayRewarded("Solution", () => UI.Sound.Instance.Press(UI.ButtonSoundType.None, () =>
         {
             CloseMenu();
-            managerCardActions.OnClickAnywhere();
+            // A demonstration is not a game played: a game under way is left (and lost) by the restart that follows.
+            StageManager.instance.OnClickOffBoard();
             GameSettings.Instance.isSolutionMode = true;
             managerHUD.OnSolutionPressed();
         }));
@@ -163,13 +164,13 @@ public sealed partial class HUDController
 
     public void OnBackToMenuPressed()
     {
-        managerCardActions.OnClickAnywhere();
+        StageManager.instance.OnClickOffBoard();
         managerHUD.OnBackToMenuPressed();
     }
 
     public void OnManualPressed()
     {
-        managerCardActions.OnClickAnywhere();
+        StageManager.instance.OnClickOffBoard();
         managerHUD.OnShowManualPressed();
     }
 

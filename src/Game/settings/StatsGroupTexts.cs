@@ -19,10 +19,13 @@ public sealed record StatsGroupTexts(
         Plain(stats.gamesPlayed[position]),
         Plain(stats.gamesWon[position]),
         StringsConvert.ConcatPersent(stats.winRate[position]),
-        StringsConvert.ConvertToMinutesSeconds(stats.shortestTime[position]),
+        stats.gamesWon[position] > 0 ? StringsConvert.ConvertToMinutesSeconds(stats.shortestTime[position]) : NoTimeYet,
         Plain(stats.currentWinningStreak[position]),
         Plain(stats.currentLosingStreak[position]),
         Plain(stats.maxWinningStreak[position]));
+
+    /// <summary>The shortest time of a game type never won: there is none yet, which "00:00" would hide.</summary>
+    public const string NoTimeYet = "--:--";
 
     static string Plain(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

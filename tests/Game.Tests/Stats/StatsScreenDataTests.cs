@@ -43,7 +43,7 @@ public sealed class StatsScreenDataTests : IDisposable
         Assert.Equal(6, data.statsGroups.Count);
         Assert.Equal(new StatsGroupTexts("1234567", "97", "97", "100%", "1h:02:05", "97", "0", "97"), data.statsGroups[5]);
         Assert.Equal(new StatsGroupTexts("250", "3", "2", "66%", "00:05", "0", "1", "2"), data.statsGroups[1]);
-        Assert.Equal(new StatsGroupTexts("0", "0", "0", "0%", "00:00", "0", "0", "0"), data.statsGroups[0]);
+        Assert.Equal(new StatsGroupTexts("0", "0", "0", "0%", "--:--", "0", "0", "0"), data.statsGroups[0]);
         Assert.Equal(100, stats.winRate[5]);
     }
 

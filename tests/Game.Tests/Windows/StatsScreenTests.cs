@@ -23,7 +23,7 @@ public sealed class StatsScreenTests : IDisposable
 
     StatsScreen Screen => rig.Manager.statsScreen.GetComponent<StatsScreen>()!;
 
-    static readonly string[] Untouched = { "0", "0", "0", "0%", "00:00", "0", "0", "0" };
+    static readonly string[] Untouched = { "0", "0", "0", "0%", "--:--", "0", "0", "0" };
 
     void Open()
     {
@@ -55,7 +55,7 @@ public sealed class StatsScreenTests : IDisposable
         Assert.Equal(StatsScreen.COUNT_GAME_TYPE, panels.Count);
         Assert.Equal(new[] { "150", "3", "2", "66%", "01:15", "2", "0", "2" }, panels[0].Values());
         Assert.Equal(new[] { "1234567", "1", "1", "100%", "1h:02:05", "1", "0", "1" }, panels[3].Values());
-        Assert.Equal(new[] { "0", "1", "0", "0%", "00:00", "0", "0", "0" }, panels[5].Values());
+        Assert.Equal(new[] { "0", "1", "0", "0%", "--:--", "0", "0", "0" }, panels[5].Values());
         foreach (int i in new[] { 1, 2, 4 }) Assert.Equal(Untouched, panels[i].Values());
         Assert.Equal("Crowns: 0", Screen.textCrowns.Value);
         Assert.Equal("Trophies: 0", Screen.textTropy.Value);
