@@ -45,7 +45,12 @@ public sealed class CardTouchHandler : Component,
     {
         if (!pressedIn) return;
         pressedIn = false;
+        var guard = SceneInstances.Find<SolitaireStageViewHelperClass>()?.doubleClick;
+        double now = Scene.Time;
+        if (guard != null && guard.IsSecondClick(now, e.Position)) return;
+        var from = targetCard.getParentCard();
         view.clickByCard(targetCard);
+        if (guard != null && targetCard.getParentCard() != from) guard.Sent(now, e.Position);
     }
 
     public void OnPointerClick(PointerEventData e) { }

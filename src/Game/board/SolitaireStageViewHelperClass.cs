@@ -47,6 +47,9 @@ public sealed partial class SolitaireStageViewHelperClass : Component, ISceneSha
     public readonly List<CardItem> cardItemAutoMove = new();
     public bool activeAutoMove;
 
+    /// <summary>Keeps the second click of a double-click from sending the card beneath the one the first sent.</summary>
+    public readonly DoubleClickGuard doubleClick = new();
+
     public static SolitaireStageViewHelperClass instance => SceneInstances.Get<SolitaireStageViewHelperClass>();
 
     protected override void Start()

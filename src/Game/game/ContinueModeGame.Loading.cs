@@ -82,6 +82,7 @@ public sealed partial class ContinueModeGame
         loadSuccess = true;
         isDataInMatch = false;
         stage.RestoreCounters(statusInMatch);
+        stage.CheckAutoCompleteOffer();
     }
 
     /// <summary>Lays every pile out as the replayed steps left it, without animation; that board was checked against the snapshot.</summary>

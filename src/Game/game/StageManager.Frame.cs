@@ -32,16 +32,23 @@ public sealed partial class StageManager
 
     public void CheckFinihUpdate()
     {
-        if (managerLogic.isAllowAutoComplete && solitaire.IsCommunityHasAllOpenCard())
-        {
-            managerLogic.isAllowAutoComplete = false;
-            runAter(PopUpAutoComplete, 0.5f);
-        }
+        CheckAutoCompleteOffer();
         if (managerLogic.isAllowFinish && solitaire.IsComplete())
         {
             managerLogic.isAllowFinish = false;
             runAter(OnGameCompleted, 0.5f);
         }
+    }
+
+    /// <summary>
+    /// Makes the offer half a second after the rule holds. Also asked once a resumed match is live: it waits unstarted
+    /// for the player's first action, when the per-frame watch does not run, and may have been left with the offer up.
+    /// </summary>
+    public void CheckAutoCompleteOffer()
+    {
+        if (!managerLogic.isAllowAutoComplete || !solitaire.IsCommunityHasAllOpenCard()) return;
+        managerLogic.isAllowAutoComplete = false;
+        runAter(PopUpAutoComplete, 0.5f);
     }
 
     public void runAter(Action? action, float seconds) => StartRoutine(RunAfter(action, seconds));

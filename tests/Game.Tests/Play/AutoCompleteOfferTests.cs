@@ -1,6 +1,7 @@
 using Ovelle.Game.Tests.Board;
 using Ovelle.Game.Tests.Hud;
 using Ovelle.Platform.Input;
+using SolitaireEngine.Model;
 
 namespace Ovelle.Game.Tests.Play;
 
@@ -63,5 +64,48 @@ public sealed class AutoCompleteOfferTests
         h.Stage.AutoCompleteGame();
         h.Host.StepSeconds(15);
         Assert.True(h.Game.IsComplete());
+    }
+
+    /// <summary>Plays the deal's stored solution by pointer, as a player would, until every card is face up.</summary>
+    static void PlayToAllFaceUp(StageHarness h)
+    {
+        bool drawOne = h.Settings.isOneCardSet;
+        foreach (var step in h.Game.solutionCommands.ToList())
+        {
+            if (h.Game.IsCommunityHasAllOpenCard()) return;
+            switch (step.Action)
+            {
+                case ContractCommand.State.Move:
+                    h.DragOnto(h.Card(step.IdFrom), h.Card(step.IdTo));
+                    break;
+                case ContractCommand.State.ShiftDeckOnece or ContractCommand.State.ShiftDeckTwice
+                    or ContractCommand.State.ShiftDeckThird or ContractCommand.State.ReverseDeck:
+                    int presses = !drawOne ? 1 : step.Action switch
+                    {
+                        ContractCommand.State.ShiftDeckTwice => 2,
+                        ContractCommand.State.ShiftDeckThird => 3,
+                        _ => 1,
+                    };
+                    for (int i = 0; i < presses; i++) h.PressStock();
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_match_left_while_auto_complete_was_offered_is_offered_it_again_once_resumed()
+    {
+        var first = new StageHarness(configure: s => s.isAutoCompleteSet = true);
+        PlayToAllFaceUp(first);
+        first.Host.StepSeconds(1);
+        Assert.True(first.Hud.IsCompleteOffered);
+
+        using var second = new StageHarness(first.Quit());
+        second.Host.StepSeconds(1);
+        Assert.True(second.Game.IsCommunityHasAllOpenCard());
+        Assert.True(second.Hud.IsCompleteOffered);
+        second.Host.PressKey(Key.Enter);
+        second.Host.StepSeconds(15);
+        Assert.True(second.Game.IsComplete());
     }
 }
