@@ -127,10 +127,12 @@ public sealed partial class StageManager
         GeneralRestartGame();
         var hud = HUDController.instance;
         hud.SetSolutionLayout(true);
+        hud.ShowPlaybackState("PlayButton");
         yield return Wait.Seconds(SOLUTION_DELAY);
         // The restart's own reset of the layout may come after the first call.
         hud.SetSolutionLayout(true);
         SetSpeed(SmoothMovementManager.Speed.Solution1x);
+        hud.ShowPlaybackState(solutionExitAsked ? "PauseButton" : "PlayButton");
         var steps = commandBuilder!.ConvertContractCommandToICommand(solitaire.solutionCommands, Settings.isOneCardSet);
         hud.setTrigger(false, null);
         commandUpdater.ExecuteList(steps, null, PopUpExitSolution);
@@ -143,6 +145,7 @@ public sealed partial class StageManager
     {
         solutionExitAsked = true;
         commandUpdater.Pause();
+        HUDController.instance.ShowPlaybackState("PauseButton");
         PopUpExitSolution();
     }
 

@@ -95,10 +95,15 @@ public sealed partial class HUDController
         (bar.scoreTextContainer, bar.scoreText) = BarLabel(strip, "Score", shape.LabelX[0], shape.LabelWidth);
         (bar.moveTextContainer, bar.moveText) = BarLabel(strip, "Moves", shape.LabelX[1], shape.LabelWidth);
         (bar.timeTextContainer, bar.timeText) = BarLabel(strip, "Time", shape.LabelX[2], shape.LabelWidth);
-        var mode = strip.CreateChild("PlayMode")
-            .Anchor(new Vector2(0, 0), new Vector2(0, 1), new Vector2(shape.Portrait ? 120 : 200, 0), new Vector2(shape.Portrait ? 14 : 24, 0), new Vector2(0, 0.5f))
-            .AddComponent(new Text { FontSize = 20, Color = WindowLook.PanelBorder, Alignment = TextAlign.MiddleLeft, Font = WindowLook.BoldFont });
+        // The deal's label over the rules it is played by, so the table says what kind of game is on it.
+        var modeBox = strip.CreateChild("PlayModeBox")
+            .Anchor(new Vector2(0, 0), new Vector2(0, 1), new Vector2(shape.Portrait ? 150 : 240, 0), new Vector2(shape.Portrait ? 14 : 24, 0), new Vector2(0, 0.5f));
+        var mode = modeBox.CreateChild("PlayMode").Anchor(new Vector2(0, 0.42f), new Vector2(1, 1), Vector2.Zero, Vector2.Zero)
+            .AddComponent(new Text { FontSize = shape.Portrait ? 16 : 18, Color = WindowLook.PanelBorder, Alignment = TextAlign.MiddleLeft, Font = WindowLook.BoldFont });
+        var rules = modeBox.CreateChild("PlayRules").Anchor(new Vector2(0, 0), new Vector2(1, 0.46f), Vector2.Zero, Vector2.Zero)
+            .AddComponent(new Text { FontSize = shape.Portrait ? 12 : 14, Color = BarText, Alignment = TextAlign.MiddleLeft });
         playModes = [.. playModes, mode];
+        playRules = [.. playRules, rules];
 
         // The small buttons at the bar's right end: the panel toggle always, the rules where the panel has no room.
         var tools = strip.CreateChild("Tools")

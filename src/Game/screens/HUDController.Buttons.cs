@@ -150,6 +150,23 @@ public sealed partial class HUDController
 
     public void OnSolutionPressed()
     {
+        // The playback starts the deal again: a game with moves made is only thrown away once the player says so.
+        if (StageManager.instance.managerLogic.moves > 0)
+        {
+            CloseMenu();
+            var windows = PopUpManager.Instance;
+            windows.ShowDialog(Dialogs.WatchSolution, () =>
+            {
+                windows.Close();
+                WatchSolution();
+            }, windows.Close);
+            return;
+        }
+        WatchSolution();
+    }
+
+    void WatchSolution()
+    {
         // An advert may report its success frames after the press; the start of the playback then is a press of its own.
         ADManager.ADPlayRewarded("Solution", () => UI.Sound.Instance.Press(UI.ButtonSoundType.None, () =>
         {
@@ -180,19 +197,5 @@ public sealed partial class HUDController
         StageManager.instance.AutoCompleteGame();
     }
 
-    public void OnPauseSolutionPressed() => CommandListUpdater.instanse.Pause();
-
-    public void OnPlaySolutionPressed() => PlayAt(SmoothMovementManager.Speed.Solution1x);
-
-    public void OnX2SolutionPressed() => PlayAt(SmoothMovementManager.Speed.Solution2x);
-
-    public void OnX3SolutionPressed() => PlayAt(SmoothMovementManager.Speed.Solution3x);
-
     public void OnExitSolutionPressed() => managerHUD.OnExitSolution();
-
-    static void PlayAt(SmoothMovementManager.Speed speed)
-    {
-        CommandListUpdater.instanse.Continue();
-        SmoothMovementManager.instance.SetMovingSpeed(speed);
-    }
 }

@@ -24,6 +24,9 @@ public sealed partial class HUDController : Component, ISceneShared
     public HideBottomPanelAnim bottomPanel = null!, bottomPanelLandscape = null!;
     public bool playClicked;
     public Text[] playModes = [];
+
+    /// <summary>The draw count and scoring of the game on the table, under its mode label.</summary>
+    public Text[] playRules = [];
     public SceneObject[] buttonAutoComplete = [];
     public SceneObject portraitLayout = null!, landSpaceLayout = null!;
     public readonly List<Button> buttonsAction = new();
@@ -146,7 +149,14 @@ public sealed partial class HUDController : Component, ISceneShared
         var s = GameSettings.Instance;
         string mode = s.isCalendarGame ? "DAILY" : s.randomDeal ? "RANDOM" : "WINNING";
         foreach (var label in playModes) label.Value = mode;
+        string rules = RulesLabel(s);
+        foreach (var label in playRules) label.Value = rules;
     }
+
+    /// <summary>"Draw 3 · Vegas" and the like: the draw count and the scoring a deal is played by.</summary>
+    public static string RulesLabel(GameSettings s) =>
+        (s.isOneCardSet ? "Draw 1" : "Draw 3") + " \u00B7 "
+        + (s.isStandardSet ? "Standard" : s.isCumulativeVegasSet ? "Cumulative Vegas" : "Vegas");
 
     public void SetSolutionLayout(bool isSet)
     {

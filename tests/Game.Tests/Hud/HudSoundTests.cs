@@ -33,8 +33,11 @@ public sealed class HudSoundTests
         // The undo names its own sound, with or without a move to take back.
         { Before.Fresh, "UndoButton", "up" },
         { Before.AfterDraw, "UndoButton", "up" },
-        // The solution restarts the deal; the playback's own sound is the one heard, not the deal's.
-        { Before.AfterDraw, "SolutionButton", "up" },
+        // The solution restarts the deal; the playback's own sound is the one heard, not the deal's. Over a game with
+        // moves made it asks first, and the answer starts it.
+        { Before.Fresh, "SolutionButton", "up" },
+        { Before.AfterDraw, "SolutionButton", "buttonClick" },
+        { Before.AfterDraw, "SolutionButton, dialog:Watch", "up" },
         { Before.AfterDraw, "NewButton, menu:Random Shuffle", "up" },
         { Before.AfterDraw, "NewButton, menu:Winning Deal", "up" },
         { Before.AfterDraw, "NewButton, menu:Restart This Game", "startNew" },
@@ -94,6 +97,14 @@ public sealed class HudSoundTests
     static void Press(StageHarness h, string step, bool settle)
     {
         if (step.StartsWith("key:", StringComparison.Ordinal)) h.Host.PressKey(Enum.Parse<Key>(step["key:".Length..]));
+        else if (step.StartsWith("dialog:", StringComparison.Ordinal))
+        {
+            h.Host.StepSeconds(1);
+            var top = HudPlay.Windows.animator.window[^1].Obj;
+            var button = top.GetComponentsInChildren<Ovelle.Game.Screens.Windows.ResultButtonIniter>()
+                .First(b => b.SceneObject.GetComponentInChildren<Ovelle.Platform.UI.Text>()!.Value == step["dialog:".Length..]);
+            h.Host.Tap(button.SceneObject.WorldPosition);
+        }
         else if (step.StartsWith("menu:", StringComparison.Ordinal))
         {
             var entry = h.Hud.popUpWindow.popUpButtons.First(b => b.title.Value == step["menu:".Length..]);

@@ -1,6 +1,7 @@
 using Ovelle.Game.Screens.Windows;
 using Ovelle.Game.Settings;
 using Ovelle.Game.Tests.Board;
+using Ovelle.Game.Tests.Hud;
 using Ovelle.Platform.Input;
 
 namespace Ovelle.Game.Tests.Play;
@@ -58,7 +59,11 @@ public sealed class PlayedGameCountTests
             h.Host.PressKey(Key.F2);
             h.Settle(5);
         }
-        else if (way == "Solution") h.Press("SolutionButton");
+        else if (way == "Solution")
+        {
+            h.Press("SolutionButton");
+            HudPlay.TapWindowButton(h, "Watch");
+        }
         else TapMenuEntry(h, way);
         h.Host.StepSeconds(2);
 

@@ -104,6 +104,7 @@ public sealed class DialogWindowTests : IDisposable
         { Dialogs.RateGameCheck, "RATE GAME", "Thanks for playing\nOvelle\nplease rate for us!", ["Rate Us", "No, thanks"], [1, 2] },
         { Dialogs.Done, "DONE", "Would you like to start a new game?", ["New Game", "Restart"], [2, 0] },
         { Dialogs.ResetStats, "RESET STATS", "Delete all stats data.\nAre you sure?", ["Ok", "Cancel"], [2, 0] },
+        { Dialogs.WatchSolution, "SOLUTION", "The solution plays this deal from its start:\nthe game in progress will be lost.\nWould you like to watch it?", ["Watch", "Cancel"], [1, 2] },
     };
 
     [Theory]

@@ -42,12 +42,18 @@ public static class Dialogs
     /// <summary>The question at the end of a solution playback.</summary>
     public static readonly DialogText Done = new("DONE", "Would you like to start a new game?", ("New Game", 2), ("Restart", 0));
 
+    /// <summary>Asked before the solution playback throws away a game with moves made.</summary>
+    public static readonly DialogText WatchSolution = new(
+        "SOLUTION",
+        "The solution plays this deal from its start:\nthe game in progress will be lost.\nWould you like to watch it?",
+        ("Watch", 1), ("Cancel", 2));
+
     /// <summary>The statistics window's reset.</summary>
     public static readonly DialogText ResetStats = new("RESET STATS", "Delete all stats data.\nAre you sure?", ("Ok", 2), ("Cancel", 0));
 
     public static readonly IReadOnlyList<DialogText> All =
     [
         ChangeScoring, ResetCumulativeScore, GameModeChanged, CanNotChangeDraw, CanNotChangeMode,
-        RateGameManual, RateGameCheck, Done, ResetStats,
+        RateGameManual, RateGameCheck, Done, ResetStats, WatchSolution,
     ];
 }
