@@ -55,7 +55,7 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>
     /// Taps at one spot, pressed and released between two frames as a short touchpad tap is, as often as asked; then
-    /// runs frames until every press and release has been taken.
+    /// runs a frame for each press and each release, as the scene takes one a frame.
     /// </summary>
     public void QuickTap(Vector2 at, int taps = 1)
     {
@@ -66,7 +66,7 @@ public sealed class HeadlessHost : IDisposable
         }
         pointer = at;
         down = false;
-        do Step(); while (Scene.Pointer.QueuedChanges > 0);
+        Step(2 * taps);
     }
 
     /// <summary>Press, move in steps to the target, release there.</summary>
