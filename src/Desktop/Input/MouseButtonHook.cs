@@ -124,7 +124,8 @@ public static unsafe class MouseButtonHook
                 return false;
             }
             var offsets = ElfSymbols.Functions(path, [.. Anchors, Current, SetButton]);
-            if (!offsets.ContainsKey(Current) || !offsets.ContainsKey(SetButton) || !Anchors.All(offsets.ContainsKey))
+            if (!offsets.TryGetValue(Current, out var current) || !offsets.TryGetValue(SetButton, out var setButton)
+                || !Anchors.All(offsets.ContainsKey))
             {
                 why = $"{path} lists no GLFW functions";
                 return false;
@@ -138,8 +139,8 @@ public static unsafe class MouseButtonHook
             }
             glfw = new Glfw
             {
-                getCurrentContext = (delegate* unmanaged[Cdecl]<nint>)(nint)(bases[0] + offsets[Current]),
-                setMouseButtonCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(nint)(bases[0] + offsets[SetButton]),
+                getCurrentContext = (delegate* unmanaged[Cdecl]<nint>)(nint)(bases[0] + current),
+                setMouseButtonCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(nint)(bases[0] + setButton),
             };
             why = "";
             return true;

@@ -3,7 +3,6 @@ using Ovelle.Game.Tests.Settings;
 namespace Ovelle.Game.Tests.Board;
 
 /// <summary>Taps pressed and released between two frames, as a touchpad's are, still play on the real board.</summary>
-[Collection(RegistryCollection.Name)]
 public sealed class QuickTapTests
 {
     [Fact]
