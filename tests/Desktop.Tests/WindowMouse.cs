@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Ovelle.Desktop.Tests;
 
-/// <summary>The real mouse and keyboard in the game's window, through xdotool, held long enough for a frame to see them.</summary>
+/// <summary>The real mouse and keyboard in the game's window, through xdotool.</summary>
 static class WindowMouse
 {
     const string Title = "^Ovelle Solitaire$";
@@ -22,11 +22,17 @@ static class WindowMouse
     public static void OnWindow(GameProcess game, params string[] commands) =>
         Xdotool(new[] { "search", "--sync", "--all", "--pid", N(game.Id), "--name", Title }.Concat(commands).ToArray());
 
-    // The window is raised first, since a window of another test may lie over it and take the press.
-    // An instant click falls inside one frame and is missed: press, hold, release. The hold spans a few frames even
-    // when a busy machine stretches them, and the pointer rests a moment first so the press is seen where it lands.
-    public static void Click(GameProcess game, (int X, int Y) at) =>
-        OnWindow(game, "windowraise", "%1", "mousemove", "--window", "%1", N(at.X), N(at.Y), "sleep", "0.03", "mousedown", "1", "sleep", "0.12", "mouseup", "1");
+    // The window is raised first, since a window of another test may lie over it and take the press. The game sees
+    // every press and release however short, at the spot the pointer moved to before it: a click need not be held.
+    public static void Click(GameProcess game, (int X, int Y) at) => Taps(game, at, 1);
+
+    /// <summary>Clicks at one spot as a touchpad tap does, each held only a few milliseconds, with a pause after each.</summary>
+    public static void Taps(GameProcess game, (int X, int Y) at, int times, double pauseSeconds = 0.05)
+    {
+        var args = new List<string> { "windowraise", "%1", "mousemove", "--window", "%1", N(at.X), N(at.Y) };
+        for (int i = 0; i < times; i++) args.AddRange(new[] { "mousedown", "1", "sleep", "0.005", "mouseup", "1", "sleep", S(pauseSeconds) });
+        OnWindow(game, args.ToArray());
+    }
 
     /// <summary>A press held across frames that moves in steps, as a hand would, then lets go.</summary>
     public static void Drag(GameProcess game, (int X, int Y) from, (int X, int Y) to)
@@ -39,4 +45,6 @@ static class WindowMouse
     }
 
     static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    static string S(double seconds) => seconds.ToString("0.###", CultureInfo.InvariantCulture);
 }

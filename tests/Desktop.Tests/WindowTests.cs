@@ -34,8 +34,7 @@ public sealed class WindowTests : IDisposable
         Display.Require();
         if (!ToolExists("xdotool")) Assert.Fail("xdotool is needed to click in the window (apt-get install xdotool)");
         using var game = GameProcess.Start(new[] { "--log-input", "--log-board", "--data-dir", Path.Combine(dir, "data") });
-        // The splash, the pictures' loading and the stage's first frames can each hold the window longer than a click
-        // lasts, and a click wholly inside one frame is not seen: wait until the dealt board has come to rest.
+        // The click is meant for the dealt board, not the splash before it: wait until the board has come to rest.
         game.WaitForStderr("ZeltoDevLog:board settled", GameProcess.DefaultTimeout);
 
         // Window pixels count from the top: 8 down from the top is 712 up from the bottom of a 720 high window.

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Ovelle.Desktop.Audio;
+using Ovelle.Desktop.Input;
 using Ovelle.Desktop.Rendering;
 using Ovelle.Game.Screens;
 using Ovelle.Platform.Input;
@@ -76,6 +77,9 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
         // Escape is the game's Back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        // A short touchpad tap is pressed and released inside one frame; without the hook it would be lost.
+        if (MouseButtonHook.Install(out var why)) Log.Info("mouse buttons are followed press by press");
+        else Log.Warning($"mouse buttons are sampled once a frame, so a click shorter than a frame may be lost: {why}");
         services.UseSoundPlayer(audio.Open(services.Resources));
         renderer = new SceneRenderer(services.Resources);
         return true;
@@ -181,7 +185,11 @@ public sealed class DesktopHost : IDisposable
         renderer?.Dispose();
         renderer = null;
         audio.Dispose();
-        if (windowOpen) Raylib.CloseWindow();
+        if (windowOpen)
+        {
+            Raylib.CloseWindow();
+            MouseButtonHook.Closed();
+        }
         windowOpen = false;
     }
 

@@ -9,11 +9,23 @@ public sealed class InputFeeder
 {
     readonly InputLogger? logger;
     readonly HashSet<KeyboardKey> tapped = new();
+    readonly List<MouseButtonChange> changes = new();
 
     public InputFeeder(bool logInput) => logger = logInput ? new InputLogger() : null;
 
     public void Feed(Scene scene, float windowHeight)
     {
+        // A press and release inside one frame leave the button up, as if nothing happened: each change the window
+        // reported goes to the scene in order, a frame each, as a key tap does.
+        changes.Clear();
+        MouseButtonHook.TakeChanges(changes);
+        foreach (var change in changes)
+        {
+            if (change.Button != MouseButton.Left) continue;
+            var at = ScreenSpace.ToWorld(change.Window, windowHeight);
+            scene.Pointer.QueueChange(at, change.Down);
+            logger?.Observe(scene, at, change.Down);
+        }
         var world = ScreenSpace.ToWorld(Raylib.GetMousePosition(), windowHeight);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         scene.Pointer.Feed(world, down, Raylib.IsCursorOnScreen());

@@ -10,6 +10,7 @@ public sealed class InputLogger
 {
     bool wasDown;
 
+    /// <summary>Logs the button when it differs from the last state seen, whether a reported change or a frame's sample.</summary>
     public void Observe(Scene scene, Vector2 world, bool down)
     {
         if (down == wasDown) return;

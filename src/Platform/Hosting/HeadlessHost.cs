@@ -53,6 +53,22 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>A tap: press and release at one spot.</summary>
     public void Tap(Vector2 at) { PointerDown(at); PointerUp(at); }
 
+    /// <summary>
+    /// Taps at one spot, pressed and released between two frames as a short touchpad tap is, as often as asked; then
+    /// runs a frame for each press and each release, as the scene takes one a frame.
+    /// </summary>
+    public void QuickTap(Vector2 at, int taps = 1)
+    {
+        for (int i = 0; i < taps; i++)
+        {
+            Scene.Pointer.QueueChange(at, true);
+            Scene.Pointer.QueueChange(at, false);
+        }
+        pointer = at;
+        down = false;
+        Step(2 * taps);
+    }
+
     /// <summary>Press, move in steps to the target, release there.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 8)
     {

@@ -15,6 +15,7 @@ public sealed class PointerDispatcher
     PointerEventData? current;
     Component? downHandler, clickHandler, dragHandler;
     bool eligibleForClick;
+    readonly Queue<(Vector2 Position, bool Down)> changes = new();
 
     internal PointerDispatcher(Scene.Scene scene) => this.scene = scene;
 
@@ -31,13 +32,30 @@ public sealed class PointerDispatcher
     public bool IsDown { get; private set; }
     public bool IsDragging => current?.Dragging == true;
 
-    /// <summary>The host reports the pointer for this frame (world units: pixels, origin bottom left, y up).</summary>
+    /// <summary>The host reports the pointer as it is now (world units: pixels, origin bottom left, y up); a queued change goes first.</summary>
     public void Feed(Vector2 position, bool down, bool inWindow = true)
     {
         Position = position;
         IsDown = down;
         InWindow = inWindow;
     }
+
+    /// <summary>
+    /// The host reports a press or release it saw since the last frame, in the order they came. A frame takes one of
+    /// them in place of the state it was fed, so a press and release that both fell between two frames are still a
+    /// tap, and each handler meets a scene that has run a frame since the one before.
+    /// </summary>
+    public void QueueChange(Vector2 position, bool down)
+    {
+        // A stalled window must not store presses for ever; the oldest go first, and the fed state takes over.
+        if (changes.Count >= MaxQueuedChanges) changes.Dequeue();
+        changes.Enqueue((position, down));
+    }
+
+    /// <summary>How many presses and releases still wait for a frame of their own.</summary>
+    public int QueuedChanges => changes.Count;
+
+    const int MaxQueuedChanges = 64;
 
     /// <summary>The front-most live object whose rectangle takes hits at the point.</summary>
     public SceneObject? HitTest(Vector2 world)
@@ -75,6 +93,7 @@ public sealed class PointerDispatcher
 
     internal void Dispatch()
     {
+        TakeQueuedChange();
         var pos = Position;
         // One hit test a frame serves every hover state; the scene may have moved under a still pointer.
         Hovered = InWindow ? HitTest(pos) : null;
@@ -83,6 +102,18 @@ public sealed class PointerDispatcher
         else if (!IsDown && wasDown) Release(pos);
         wasDown = IsDown;
         lastPosition = pos;
+    }
+
+    // A change that would not change the button (its press came before the host began to watch) is dropped.
+    void TakeQueuedChange()
+    {
+        while (changes.TryDequeue(out var change))
+            if (change.Down != wasDown)
+            {
+                Position = change.Position;
+                IsDown = change.Down;
+                return;
+            }
     }
 
     void Press(Vector2 pos)
