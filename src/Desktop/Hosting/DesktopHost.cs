@@ -163,6 +163,7 @@ public sealed class DesktopHost : IDisposable
         try
         {
             // The scene goes first, so whatever it stores on the way out is in the data that gets written.
+            director?.Current?.NotifyQuitting();
             director?.Dispose();
             director = null;
         }

@@ -41,6 +41,9 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>The application is about to close; the scene is still whole, so this is the moment to store what is held.</summary>
+    protected internal virtual void OnApplicationQuit() { }
+
     /// <summary>
     /// Starts a frame-stepped routine owned by this component. It runs at once up to its first yield.
     /// Nothing starts (and null is returned) while the object is inactive.

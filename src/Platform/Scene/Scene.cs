@@ -143,6 +143,21 @@ public sealed partial class Scene : IDisposable
         pendingStart.Remove(c);
     }
 
+    /// <summary>
+    /// Tells every awake component that the application closes, while the whole scene still stands. Hosts call it on
+    /// every way out before they dispose the scene; one component's failure does not keep the others from storing.
+    /// </summary>
+    public void NotifyQuitting()
+    {
+        foreach (var o in Walk(includeInactive: true).ToList())
+            foreach (var c in o.components.ToArray())
+            {
+                if (!c.awoken || c.destroyedFlag) continue;
+                try { c.OnApplicationQuit(); }
+                catch (Exception e) { Logging.Log.Error($"{c.GetType().Name} failed on the way out: {e.Message}"); }
+            }
+    }
+
     public void Dispose()
     {
         foreach (var r in roots.ToArray()) Destroy(r);

@@ -25,6 +25,7 @@ internal sealed partial class StageHarness
     /// <summary>Leaves the program as closing its window does; the store stays for the next start.</summary>
     public SettingsRun Quit()
     {
+        Host.Scene.NotifyQuitting();
         Host.Dispose();
         return Run;
     }

@@ -32,6 +32,32 @@ public class LifecycleTests
         Assert.Equal(50, f.Count);
     }
 
+    [Fact]
+    public void The_way_out_reaches_every_awake_component_even_past_one_that_fails()
+    {
+        using var host = new HeadlessHost();
+        var heard = new List<string>();
+        host.Scene.CreateObject("a").AddComponent(new Leaver("a", heard, fail: true));
+        var hidden = host.Scene.CreateObject("b");
+        hidden.AddComponent(new Leaver("b", heard, fail: false));
+        var asleep = host.Scene.CreateObject("c");
+        asleep.SetActive(false);
+        asleep.AddComponent(new Leaver("c", heard, fail: false));
+        hidden.SetActive(false);
+
+        host.Scene.NotifyQuitting();
+        Assert.Equal(["a", "b"], heard);
+    }
+
+    sealed class Leaver(string name, List<string> heard, bool fail) : Component
+    {
+        protected internal override void OnApplicationQuit()
+        {
+            heard.Add(name);
+            if (fail) throw new InvalidOperationException("disk gone");
+        }
+    }
+
     sealed class FixedCounter : Component
     {
         public int Count;
