@@ -27,6 +27,20 @@ public sealed class BoardLog : Component
         wasSettled = settled;
         WriteOffer();
         WriteWindow();
+        WriteMenu();
+    }
+
+    bool wasMenuOpen;
+
+    // The new-game menu's entries, once when it opens, so a window test can press them.
+    void WriteMenu()
+    {
+        var menu = HUDController.instance.popUpWindow;
+        bool open = menu.isOpened;
+        if (open && !wasMenuOpen)
+            foreach (var entry in menu.popUpButtons)
+                if (entry.SceneObject.ActiveInHierarchy) Log.Info(Line($"menu entry {entry.title.Value}", entry.SceneObject.WorldPosition, Scene.ScreenSize.Y));
+        wasMenuOpen = open;
     }
 
     void WriteOffer()
