@@ -22,6 +22,7 @@ public sealed class BackScreen : Component, ISceneShared
     protected override void Update(float deltaTime)
     {
         if (!Scene.Keyboard.BackReleased) return;
+        if (SceneInstances.Find<HUDController>()?.SkipWinAnimation() == true) return;
         if (windows.Count >= 1) PopUpManager.Instance.Close();
         else Scene.Quit();
     }
