@@ -1,0 +1,6 @@
+namespace DanceMaker;
+
+internal static class ContactSheet
+{
+    public static int Draw(string path) => 1;
+}
