@@ -90,16 +90,16 @@ internal static class Tracks
         }
 
         // An atom: three orbits about a small nucleus.
-        for (int i = 0; i < 3; i++) t["Atom" + (i + 1)] = Ellipse(0.5f, 0.5f, 0.44f, 0.13f, 24, 60 * i + 30);
-        t["Atom4"] = Circle(0.5f, 0.5f, 0.07f, 12);
+        for (int i = 0; i < 3; i++) t["Atom" + (i + 1)] = Ellipse(0.5f, 0.5f, 0.46f, 0.17f, 24, 60 * i);
+        t["Atom4"] = Circle(0.5f, 0.5f, 0.09f, 12);
 
         // A triquetra: three pointed loops about a circle.
-        t["Triquctrum1"] = Circle(0.5f, 0.47f, 0.22f);
+        t["Triquctrum1"] = Circle(0.5f, 0.47f, 0.3f);
         for (int i = 0; i < 3; i++)
         {
             float a = MathF.PI / 2 + i * MathF.PI * 2 / 3;
             var dir = new Vector2(MathF.Cos(a) * Aspect, MathF.Sin(a));
-            t["Triquctrum" + (i + 2)] = Leaf(P(0.5f, 0.47f) + dir * 0.02f, P(0.5f, 0.47f) + dir * 0.44f, 0.16f);
+            t["Triquctrum" + (i + 2)] = Leaf(P(0.5f, 0.47f) + dir * 0.03f, P(0.5f, 0.47f) + dir * 0.45f, 0.36f);
         }
 
         // Circulation: one long figure of eight across the screen.

@@ -20,7 +20,7 @@ public sealed partial class HUDController
         holder.AddComponent(new ShieldTap { hud = hud });
         var corner = new Vector2(1, 0);
         var slot = holder.CreateChild("Corner").Anchor(corner, corner, new Vector2(150, 56), new Vector2(-24, 24), corner);
-        var button = WindowLook.Button(slot, "SkipButton", ButtonSkin.Dark, "Skip", new Vector2(150, 56));
+        var button = WindowLook.Button(slot, "SkipButton", ButtonSkin.Dark, "Skip", new Vector2(150, 56)).Stretch();
         button.GetComponent<Button>()!.OnClick = () =>
         {
             UI.Sound.Instance.ButtonClick();
