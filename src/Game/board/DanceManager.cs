@@ -87,7 +87,8 @@ public sealed partial class DanceManager : MonoHandler
     /// <summary>The skip, or the board's stop: the cards fly out from where they stand.</summary>
     public void DanceStop()
     {
-        if (!isAnimate) return;
+        // Once flying out, a second skip does not start the flight again.
+        if (!isAnimate || isOutsideFlying) return;
         CreateFinalCardPosition();
         workAnimationTime = 0;
         isCircleAnimate = false;
