@@ -28,9 +28,10 @@ public sealed partial class WinInWindowTests : IDisposable
     const string Settled = "ZeltoDevLog:board settled";
     const string WinWindow = "ZeltoDevLog:window WinEffectScreen shown";
     const string ResultWindow = "ZeltoDevLog:window WinNormalScreen shown";
+    const string DanceStarted = "ZeltoLog_DanceIniter:figure 0: Star";
 
     [Fact]
-    public void Auto_complete_pressed_with_the_mouse_wins_the_resumed_match_counts_the_win_and_forgets_the_match()
+    public void Auto_complete_pressed_with_the_mouse_wins_the_resumed_match_celebrates_counts_the_win_and_forgets_the_match()
     {
         Display.Require();
         string data = Path.Combine(dir, "data");
@@ -48,7 +49,13 @@ public sealed partial class WinInWindowTests : IDisposable
 
         game.WaitForStderr("ZeltoEventLog:GameWon--", TimeSpan.FromSeconds(30));
         game.WaitForStderr(WinWindow, TimeSpan.FromSeconds(5));
-        game.WaitForStderr(ResultWindow, TimeSpan.FromSeconds(15));
+        // The celebration is on, as on a first run: the first figure, the star, flies before the result window.
+        game.WaitForStderr(DanceStarted, TimeSpan.FromSeconds(15));
+        Thread.Sleep(TimeSpan.FromSeconds(6));
+        Assert.DoesNotContain(ResultWindow, game.Stderr);
+        var dancing = Screenshot(game);
+        Assert.True(dancing.DistinctColors > 50, $"the celebration's picture has only {dancing.DistinctColors} colours");
+        game.WaitForStderr(ResultWindow, TimeSpan.FromSeconds(45));
         string afterResult = game.Stderr[game.Stderr.IndexOf(ResultWindow, StringComparison.Ordinal)..];
         Assert.Contains("ZeltoDevLog:window button New Game at", afterResult);
 
