@@ -75,7 +75,7 @@ internal static class ContactSheet
             Raylib.ImageDraw(ref sheet, shot, new Rectangle(0, 0, CellWidth, CellHeight), new Rectangle(x, y, CellWidth, CellHeight), Color.White);
             Raylib.UnloadImage(shot);
             string title = k.ToString(CultureInfo.InvariantCulture) + "  " + DanceFigures.Title(k);
-            Raylib.ImageDrawText(ref sheet, title, x + 8, y + CellHeight + 3, 16, Color.RayWhite);
+            Raylib.ImageDrawText(ref sheet, title, x + 8, y + CellHeight + 6, 12, Color.RayWhite);
             hud.SkipWinAnimation();
             host.StepSeconds(DanceManager.FLY_OUT_TIME + 0.2);
         }

@@ -143,8 +143,16 @@ internal static class Tracks
 
         // Three crosses joined on one bar, walked round as one outline.
         t["ThreeCross"] = ThreeCrossTrack();
+
+        // The finer figures spread wider than round, so the large cards leave their lines showing.
+        foreach (var name in t.Keys.Where(n => n.StartsWith("Atom", StringComparison.Ordinal) || n.StartsWith("Triquctrum", StringComparison.Ordinal)).ToList())
+            t[name] = Widen(t[name], 1.5f);
+        foreach (var name in t.Keys.Where(n => n.StartsWith("CirclLines", StringComparison.Ordinal)).ToList())
+            t[name] = Widen(t[name], 1.3f);
         return t;
     }
+
+    static Vector2[] Widen(Vector2[] points, float by) => points.Select(p => new Vector2(0.5f + (p.X - 0.5f) * by, p.Y)).ToArray();
 
     /// <summary>An arrow in heights about its centre, pointing up (+1) or down (-1).</summary>
     static Vector2[] VerticalArrow(int dir)

@@ -46,8 +46,11 @@ public static class DanceFigures
         [new("ThreeCross", 52, 12)],
     ];
 
-    /// <summary>A short title of each figure, for the contact sheet and the log.</summary>
-    public static string Title(int figure) => figure >= 0 && figure < All.Length
-        ? string.Join(" + ", All[figure].Select(p => p.Name).Distinct())
-        : "none";
+    /// <summary>A short title of each figure, for the contact sheet and the log: its tracks, numbered ones counted once.</summary>
+    public static string Title(int figure)
+    {
+        if (figure < 0 || figure >= All.Length) return "none";
+        return string.Join(" + ", All[figure].GroupBy(p => p.Name.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9'))
+            .Select(g => g.Count() == 1 ? g.First().Name : g.Key + " x" + g.Count().ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
 }
