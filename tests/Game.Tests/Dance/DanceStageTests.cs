@@ -165,4 +165,26 @@ public sealed class DanceStageTests
             }
         }
     }
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(720, 1280, 1)]
+    [InlineData(1600, 900, 1)]
+    public void The_dancers_wear_the_chosen_faces_and_match_the_board_cards_size_in_any_window_shape_even_after_a_resize(int w, int hgt, int faces)
+    {
+        using var h = new StageHarness(screen: new Vector2(w, hgt), configure: s => s.visualCardFacesSet = faces);
+        Dance(h, 2);
+        var m = Manager(h);
+        var group = ImageSettings.Instance.cardFaceGroups[faces];
+        Assert.All(Enumerable.Range(0, 52), i => Assert.Equal(group.blankCard, m.cardsImage[i].blankCard.Sprite));
+        h.Host.StepSeconds(3);
+        var board = h.View.cardsOnStage.Values.First(c => !c.isRoot).SceneObject;
+        Assert.Equal(board.WorldScale.X, m.cardObj[0].WorldScale.X, 3);
+
+        // The window turns mid-dance: the dancers follow the board's new card size.
+        h.Host.Scene.ScreenSize = new Vector2(hgt, w);
+        h.Host.StepSeconds(1.5);
+        Assert.True(m.isCircleAnimate);
+        Assert.Equal(board.WorldScale.X, m.cardObj[0].WorldScale.X, 3);
+        Assert.Equal(board.WorldScale.Y, m.cardObj[51].WorldScale.Y, 3);
+    }
 }
