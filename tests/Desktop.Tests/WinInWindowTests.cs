@@ -70,6 +70,32 @@ public sealed partial class WinInWindowTests : IDisposable
         Assert.Equal(1, GamesWon(data));
     }
 
+    [Fact]
+    public void Escape_during_the_celebration_skips_it_to_the_result_window_and_does_not_quit()
+    {
+        Display.Require();
+        string data = Path.Combine(dir, "data");
+        SaveNearlyWonMatch(data);
+        using var game = GameProcess.Start(new[] { "--log-board", "--no-msaa", "--data-dir", data });
+        game.WaitForStderr(Settled, GameProcess.DefaultTimeout);
+        WindowMouse.Click(game, CardGoingHome(game.Stderr));
+        game.WaitForStderr("ZeltoDevLog:button AutoCompleteButton at", TimeSpan.FromSeconds(15));
+        var offer = OfferLine().Matches(game.Stderr)[^1];
+        WindowMouse.Click(game, (I(offer, 1), I(offer, 2)));
+        game.WaitForStderr(DanceStarted, TimeSpan.FromSeconds(45));
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.DoesNotContain(ResultWindow, game.Stderr);
+
+        WindowMouse.OnWindow(game, "windowfocus", "--sync", "%1", "key", "Escape");
+        game.WaitForStderr(ResultWindow, TimeSpan.FromSeconds(5));
+        game.WaitForStderr("ZeltoDevLog:window button New Game at", TimeSpan.FromSeconds(5));
+        Assert.Single(Regex.Matches(game.Stderr, "ZeltoEventLog:level_end"));
+
+        game.Terminate();
+        Assert.Equal(ExitCodes.Ok, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Equal(1, GamesWon(data));
+    }
+
     /// <summary>The headless child plays a stored solution until every card is face up, and leaves that match saved.</summary>
     static void SaveNearlyWonMatch(string data)
     {
