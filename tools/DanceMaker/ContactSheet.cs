@@ -16,7 +16,7 @@ namespace DanceMaker;
 /// </summary>
 internal static class ContactSheet
 {
-    const int Width = 1280, Height = 720, Columns = 4, CellWidth = 400, CellHeight = 225, Label = 24;
+    const int Width = 1280, Height = 720, Columns = 4, CellWidth = 320, CellHeight = 180, Label = 20;
 
     public static int Draw(string path)
     {
@@ -75,7 +75,7 @@ internal static class ContactSheet
             Raylib.ImageDraw(ref sheet, shot, new Rectangle(0, 0, CellWidth, CellHeight), new Rectangle(x, y, CellWidth, CellHeight), Color.White);
             Raylib.UnloadImage(shot);
             string title = k.ToString(CultureInfo.InvariantCulture) + "  " + DanceFigures.Title(k);
-            Raylib.ImageDrawText(ref sheet, title, x + 8, y + CellHeight + 6, 12, Color.RayWhite);
+            Raylib.ImageDrawText(ref sheet, title, x + 6, y + CellHeight + 5, 10, Color.RayWhite);
             hud.SkipWinAnimation();
             host.StepSeconds(DanceManager.FLY_OUT_TIME + 0.2);
         }
