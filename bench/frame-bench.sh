@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Frame times of the real window under a virtual screen: the game during its deal and during a drag,
-# against a bare raylib program drawing 52 textured cards in the same X server.
+# Frame times of the real window under a virtual screen: the game during its deal, during a drag and during
+# the win celebration (52 cards flying every frame), against a bare raylib program drawing 52 textured cards
+# in the same X server.
 # Needs xvfb-run and xdotool. Prints median, p99 and max for each.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -34,6 +35,9 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
   xdotool search --sync --name "^Ovelle Solitaire$" "${moves[@]}"
   kill -TERM $pid; wait $pid || true
   echo "drag took $(awk -v a="$start" -v b="$(date +%s.%N)" "BEGIN { printf \"%.1f\", b - a }") s"
+
+  # The celebration: the star (figure 0) from the moment it starts until its cards have flown out, 23.1 s.
+  dotnet "$game" --data-dir "$OUT/d3" --seed 11 --dance 0 --frames 1300 --frame-log "$OUT/dance.txt" 2>"$OUT/dance.log"
 '
 
 stats() { # file first last label
@@ -46,4 +50,8 @@ stats "$out/bare.txt" 1 100000 "bare raylib, 52 cards"
 stats "$out/deal.txt" 7 110 "game, deal (frames 7-110)"
 total=$(wc -l < "$out/drag-all.txt")
 stats "$out/drag-all.txt" $((total - 150)) $((total - 5)) "game, drag (last 150 frames)"
+# The stage counts its own frames; the splash before it ran a few more of the window's.
+splash=6
+begin=$(grep -o "dance started at frame [0-9]*" "$out/dance.log" | head -1 | awk '{ print $NF }')
+stats "$out/dance.txt" $((begin + splash + 1)) $((begin + splash + 1039)) "game, celebration (23.1 s)"
 rm -rf "$out"

@@ -23,6 +23,14 @@ public class CommandLineTests
         Assert.Equal(Path.GetFullPath("d"), p.Options.ToGameOptions().DataDir);
     }
 
+    [Fact]
+    public void A_dance_figure_reaches_the_game()
+    {
+        var p = CommandLine.Parse(new[] { "--dance", "30" });
+        Assert.Equal(CommandAction.Run, p.Action);
+        Assert.Equal(30, p.Options.ToGameOptions().Dance);
+    }
+
     [Theory]
     [InlineData("--data-dir")]
     [InlineData("--screenshot")]
@@ -34,6 +42,9 @@ public class CommandLineTests
     [InlineData("--seed", "x")]
     [InlineData("--frame-log")]
     [InlineData("--bogus")]
+    [InlineData("--dance", "31")]
+    [InlineData("--dance", "-1")]
+    [InlineData("--dance")]
     public void Bad_flags_are_errors_with_a_message(params string[] args)
     {
         var p = CommandLine.Parse(args);

@@ -30,9 +30,10 @@ public sealed partial class WinInWindowTests : IDisposable
     const string Settled = "ZeltoDevLog:board settled";
     const string WinWindow = "ZeltoDevLog:window WinEffectScreen shown";
     const string ResultWindow = "ZeltoDevLog:window WinNormalScreen shown";
+    const string DanceStarted = "ZeltoLog_DanceIniter:figure 0: Star";
 
     [Fact]
-    public void Auto_complete_pressed_with_the_mouse_wins_the_resumed_match_counts_the_win_and_forgets_the_match()
+    public void Auto_complete_pressed_with_the_mouse_wins_the_resumed_match_celebrates_counts_the_win_and_forgets_the_match()
     {
         Display.Require();
         string data = Path.Combine(dir, "data");
@@ -50,7 +51,13 @@ public sealed partial class WinInWindowTests : IDisposable
 
         game.WaitForStderr("ZeltoEventLog:GameWon--", TimeSpan.FromSeconds(30));
         game.WaitForStderr(WinWindow, TimeSpan.FromSeconds(5));
-        game.WaitForStderr(ResultWindow, TimeSpan.FromSeconds(15));
+        // The celebration is on, as on a first run: the first figure, the star, flies before the result window.
+        game.WaitForStderr(DanceStarted, TimeSpan.FromSeconds(15));
+        Thread.Sleep(TimeSpan.FromSeconds(6));
+        Assert.DoesNotContain(ResultWindow, game.Stderr);
+        var dancing = Screenshot(game);
+        Assert.True(dancing.DistinctColors > 50, $"the celebration's picture has only {dancing.DistinctColors} colours");
+        game.WaitForStderr(ResultWindow, TimeSpan.FromSeconds(45));
         string afterResult = game.Stderr[game.Stderr.IndexOf(ResultWindow, StringComparison.Ordinal)..];
         Assert.Contains("ZeltoDevLog:window button New Game at", afterResult);
 
@@ -62,6 +69,32 @@ public sealed partial class WinInWindowTests : IDisposable
         game.Terminate();
         Assert.Equal(ExitCodes.Ok, game.WaitForExit(TimeSpan.FromSeconds(20)));
         Assert.Equal("", Stored(data, PrefKeys.DataInMatch));
+        Assert.Equal(1, GamesWon(data));
+    }
+
+    [Fact]
+    public void Escape_during_the_celebration_skips_it_to_the_result_window_and_does_not_quit()
+    {
+        Display.Require();
+        string data = Path.Combine(dir, "data");
+        SaveNearlyWonMatch(data);
+        using var game = GameProcess.Start(new[] { "--log-board", "--no-msaa", "--data-dir", data });
+        game.WaitForStderr(Settled, GameProcess.DefaultTimeout);
+        WindowMouse.Click(game, CardGoingHome(game.Stderr));
+        game.WaitForStderr("ZeltoDevLog:button AutoCompleteButton at", TimeSpan.FromSeconds(15));
+        var offer = OfferLine().Matches(game.Stderr)[^1];
+        WindowMouse.Click(game, (I(offer, 1), I(offer, 2)));
+        game.WaitForStderr(DanceStarted, TimeSpan.FromSeconds(45));
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.DoesNotContain(ResultWindow, game.Stderr);
+
+        WindowMouse.OnWindow(game, "windowfocus", "--sync", "%1", "key", "Escape");
+        game.WaitForStderr(ResultWindow, TimeSpan.FromSeconds(5));
+        game.WaitForStderr("ZeltoDevLog:window button New Game at", TimeSpan.FromSeconds(5));
+        Assert.Single(Regex.Matches(game.Stderr, "ZeltoEventLog:level_end"));
+
+        game.Terminate();
+        Assert.Equal(ExitCodes.Ok, game.WaitForExit(TimeSpan.FromSeconds(20)));
         Assert.Equal(1, GamesWon(data));
     }
 

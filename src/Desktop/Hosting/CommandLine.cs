@@ -36,6 +36,7 @@ public static class CommandLine
           --log-input         log pointer presses and releases
           --log-board         log where every card lies whenever the board comes to rest
           --no-msaa           draw without multisampling (faster on a software renderer)
+          --dance N           once the board has settled, fly the win celebration's figure N (0-30)
         """;
 
     public static ParsedCommand Parse(IReadOnlyList<string> args)
@@ -93,6 +94,11 @@ public static class CommandLine
                     break;
                 case "--log-input":
                     options = options with { LogInput = true };
+                    break;
+                case "--dance":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int figure) || figure > 30)
+                        return Fail("--dance needs a figure number from 0 to 30");
+                    options = options with { Dance = figure };
                     break;
                 case "--no-msaa":
                     options = options with { Antialias = false };

@@ -40,5 +40,8 @@ public sealed record HostOptions
     /// <summary>Log where every card lies whenever the board comes to rest.</summary>
     public bool LogBoard { get; init; }
 
-    public GameOptions ToGameOptions() => new() { DataDir = DataDir, Seed = Seed, LogBoard = LogBoard };
+    /// <summary>Fly this figure of the win celebration once the board has settled (pictures and frame times).</summary>
+    public int? Dance { get; init; }
+
+    public GameOptions ToGameOptions() => new() { DataDir = DataDir, Seed = Seed, LogBoard = LogBoard, Dance = Dance };
 }

@@ -80,6 +80,7 @@ public static partial class BoardSceneBuilder
         orientation.background = bgImage;
 
         view.movementManager = scene.CreateObject("SmoothMovementManager").AddComponent(MovementSpeeds());
+        view.dance = DanceSceneBuilder.Build(canvas);
         var stageView = scene.CreateObject(StageView.ObjectName).AddComponent<StageView>();
         stageView.view = view;
         stageView.cardsDeck = deck;

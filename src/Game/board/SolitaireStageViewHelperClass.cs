@@ -29,7 +29,7 @@ public sealed partial class SolitaireStageViewHelperClass : Component, ISceneSha
     public SmoothMovementManager movementManager = null!;
     public Component? smartOrientation;
 
-    /// <summary>The win celebration's starter; it comes with the celebration work.</summary>
+    /// <summary>The win celebration's starter.</summary>
     public Component? dance;
 
     public bool isNewGame;

@@ -45,11 +45,16 @@ public sealed partial class StageManager
 
     public void AddScoreTimeBonus() => managerLogic.AddScore(ManagerLogic.TimeBonus(managerLogic.timer));
 
-    /// <summary>The flight of the cards is not built yet; the applause still plays before the result window.</summary>
+    /// <summary>The win celebration, when the player has it on, and then the result window.</summary>
     public void OnCardDance()
     {
-        if (Settings.isCongratsScreenSet) Sound.Instance.Claps();
-        OnGameCompletedAction();
+        if (!Settings.isCongratsScreenSet)
+        {
+            OnGameCompletedAction();
+            return;
+        }
+        Sound.Instance.Claps();
+        SolitaireStageViewHelperClass.instance.ShowDance(OnGameCompletedAction);
     }
 
     public void OnGameCompletedAction()

@@ -14,4 +14,7 @@ public sealed record GameOptions
 
     /// <summary>Log where every card lies each time the board comes to rest (for scripts driving the window).</summary>
     public bool LogBoard { get; init; }
+
+    /// <summary>Fly this figure of the win celebration once the first deal has settled (a developer aid).</summary>
+    public int? Dance { get; init; }
 }

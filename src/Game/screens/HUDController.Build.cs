@@ -67,6 +67,7 @@ public sealed partial class HUDController
         hud.landSpaceLayout = hud.BuildLayout(canvas, "LandSpaceLayout", Landscape, hud.landscapeButtons);
         hud.portraitLayout = hud.BuildLayout(canvas, "PortraitLayout", Upright, hud.portraitButtons);
         hud.portraitLayout.SetActive(false);
+        hud.WinAnimSkipButton = BuildSkipButton(canvas, hud);
         // One menu serves both copies; it stands on a holder above the shown panel, so its own tap catcher never
         // covers the button that closes it.
         hud.menuHolder = canvas.CreateChild("MenuHolder").Stretch();

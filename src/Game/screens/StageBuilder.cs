@@ -31,6 +31,8 @@ public static class StageBuilder
         scene.CreateObject("Preferences").AddComponent<PreferenceFlusher>();
         if (Registry.HasCurrent && Registry.Current.Find<GameOptions>() is { LogBoard: true })
             scene.CreateObject("BoardLog").AddComponent<BoardLog>();
+        if (Registry.HasCurrent && Registry.Current.Find<GameOptions>() is { Dance: { } figure })
+            scene.CreateObject("DanceOnStart").AddComponent(new DanceOnStart { figure = figure });
     }
 
     /// <summary>The first deal has been laid out, every card has come to rest and no flip is under way.</summary>

@@ -4,7 +4,7 @@ using Ovelle.Platform.Core;
 namespace Ovelle.Game.Settings;
 
 /// <summary>The tracks of the win celebration, 81 named lists of points, loaded from the "AnimationSettings" asset.</summary>
-public sealed class AnimationSettings
+public sealed partial class AnimationSettings
 {
     public const string ResourceName = "AnimationSettings";
 

@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using Ovelle.Game.Board;
 using Ovelle.Game.Challenge;
 using Ovelle.Game.Controller;
 using Ovelle.Game.Screens.Windows;
@@ -50,7 +51,7 @@ public sealed class ResumeDealTests
     {
         HudPlay.NearlySolved(h);
         for (int i = 0; i < 3; i++) HudPlay.TapColumnTops(h);
-        h.Host.StepSeconds(0.6 + StageManager.WIN_WINDOW_SECONDS + 0.5);
+        h.Host.StepSeconds(0.6 + StageManager.WIN_WINDOW_SECONDS + DanceManager.TOTAL_TIME + 1);
         Assert.True(h.Stage.managerLogic.isGameWin);
     }
 

@@ -1,3 +1,4 @@
+using Ovelle.Game.Board;
 using Ovelle.Game.Controller;
 using Ovelle.Game.Settings;
 using Ovelle.Game.Tests.Board;
@@ -119,7 +120,7 @@ public sealed class ScoringTests
         Assert.Equal(won, h.Settings.scoreComulativeVegasOne);
         Assert.Equal(7, h.Settings.scoreComulativeVegasThree);
 
-        h.Host.StepSeconds(StageManager.WIN_WINDOW_SECONDS + 1);
+        h.Host.StepSeconds(StageManager.WIN_WINDOW_SECONDS + DanceManager.TOTAL_TIME + 1);
         HudPlay.TapWindowButton(h, "New Game");
         h.Settle(5);
         Assert.False(logic.isGameWin);

@@ -1,3 +1,4 @@
+using Ovelle.Game.Board;
 using Ovelle.Game.Controller;
 using Ovelle.Game.Screens.Windows;
 using Ovelle.Game.Services;
@@ -80,7 +81,8 @@ public sealed class WinTests
         Assert.False(h.Hud.landSpaceLayout.ActiveSelf);
         Assert.True(h.Stage.isBestTime);
 
-        h.Host.StepSeconds(StageManager.WIN_WINDOW_SECONDS);
+        // The celebration is on: the result window follows its flight.
+        h.Host.StepSeconds(StageManager.WIN_WINDOW_SECONDS + DanceManager.TOTAL_TIME + 1);
         Assert.Equal(WindowLayer.WinNormalName, HudPlay.TopWindow());
         var result = HudPlay.Windows.winNormalScreen.GetComponent<ResultPlaceholderScreen>()!;
         int seconds = (int)logic.timer;
@@ -192,7 +194,7 @@ public sealed class WinTests
         HudPlay.TapColumnTops(h);
         HudPlay.TapColumnTops(h);
         HudPlay.TapColumnTops(h);
-        h.Host.StepSeconds(0.6 + StageManager.WIN_WINDOW_SECONDS + 0.5);
+        h.Host.StepSeconds(0.6 + StageManager.WIN_WINDOW_SECONDS + DanceManager.TOTAL_TIME + 1);
 
         Assert.Equal(WindowLayer.WinDailyName, HudPlay.TopWindow());
         var result = HudPlay.Windows.winDailyScreen.GetComponent<ResultPlaceholderScreen>()!;

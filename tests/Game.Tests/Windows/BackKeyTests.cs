@@ -101,7 +101,8 @@ public sealed class BackKeyTests
     [InlineData(Opened.StatsAfterResetCancel)]
     public void Escape_closes_what_is_open_instead_of_quitting(Opened opened)
     {
-        using var h = new StageHarness(configure: s => s.isAutoCompleteSet = true);
+        // The celebration has tests of its own for Escape; here the win goes straight on to its windows.
+        using var h = new StageHarness(configure: s => (s.isAutoCompleteSet, s.isCongratsScreenSet) = (true, false));
         void Escape()
         {
             h.Host.PressKey(Key.Escape);

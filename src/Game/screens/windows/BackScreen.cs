@@ -25,7 +25,9 @@ public sealed class BackScreen : Component, ISceneShared
     protected override void Update(float deltaTime)
     {
         if (!Scene.Keyboard.BackReleased) return;
-        // The open stack decides first: windows shown without an entry, or whose entry an earlier close took, still
+        // The celebration is skipped before anything closes: it flies over whatever stands open.
+        if (SceneInstances.Find<HUDController>()?.SkipWinAnimation() == true) return;
+        // Then the open stack: windows shown without an entry, or whose entry an earlier close took, still
         // close before anything quits.
         if (OpenWindows.CloseTop()) return;
         if (windows.Count >= 1) PopUpManager.Instance.Close();
