@@ -83,7 +83,7 @@ public abstract class ThemeChooser : Component
         {
             int index = i;
             var tile = PanelControl.Create(Cell);
-            tile.SceneObject.Name = Path.GetFileName(pictures[i]);
+            tile.SceneObject.Name = TileName(pictures, i);
             tile.SceneObject.LocalScale = Vector2.One;
             parentConteinerRT.AddChild(tile.SceneObject);
             tile.InitButton(pictures[i], () => GeneralClick(index));
@@ -92,6 +92,14 @@ public abstract class ThemeChooser : Component
             panelControl[i] = tile;
         }
         OnTilesMade();
+    }
+
+    /// <summary>A tile is named after its picture; pictures of one file name in several folders take the folder's name too.</summary>
+    public static string TileName(string[] pictures, int i)
+    {
+        var file = Path.GetFileName(pictures[i]);
+        if (pictures.Count(p => Path.GetFileName(p) == file) == 1) return file;
+        return Path.GetFileName(Path.GetDirectoryName(pictures[i])) + "-" + file;
     }
 
     /// <summary>Runs once the tiles exist, before the current one is marked.</summary>
