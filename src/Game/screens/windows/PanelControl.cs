@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovelle.Game.UI;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.UI;
 
@@ -23,7 +24,7 @@ public sealed class PanelControl : Component
     {
         var o = new SceneObject(ResourceName) { Size = size };
         o.AddComponent(new Image { Color = new Rgba(0.09f, 0.29f, 0.18f), CornerRadius = 12, BorderWidth = 2, BorderColor = WindowLook.PanelBorder, RaycastTarget = true });
-        var button = o.AddComponent(new Button { PressedTint = new Rgba(0.75f, 0.75f, 0.75f, 1f) });
+        var button = o.AddComponent(new Button { PressedTint = new Rgba(0.75f, 0.75f, 0.75f, 1f), OnClick = () => UIAnimation.Pop(o) });
         var picture = o.CreateChild("Picture").Anchor(Vector2.Zero, Vector2.One, new Vector2(-14, -14), Vector2.Zero)
             .AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         var frame = o.CreateChild("CheckMarkPanel").Anchor(Vector2.Zero, Vector2.One, new Vector2(10, 10), Vector2.Zero);

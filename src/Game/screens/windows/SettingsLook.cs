@@ -53,7 +53,7 @@ public static class SettingsLook
     {
         var o = Below(parent, name, size, top, x);
         o.AddComponent(new Image { Color = ButtonSkin.Dialog[1].Fill, CornerRadius = 12, BorderWidth = 2, BorderColor = ButtonSkin.Dialog[1].Border, RaycastTarget = true });
-        var button = o.AddComponent(new Button { OnClick = onClick, PressedTint = new Rgba(0.75f, 0.75f, 0.75f, 1f) });
+        var button = o.AddComponent(new Button { OnClick = () => { UIAnimation.Pop(o); onClick(); }, PressedTint = new Rgba(0.75f, 0.75f, 0.75f, 1f) });
         o.CreateChild("Caption").Stretch().AddComponent(new Text { Value = caption, Font = WindowLook.BoldFont, FontSize = 21, Color = Rgba.White });
         var cover = o.CreateChild("Cover").Stretch();
         cover.AddComponent(new Image { Color = CoverColor, CornerRadius = 12, RaycastTarget = false });
