@@ -10,7 +10,7 @@ public sealed class CardBackScreen : ThemeChooser
     public const string Title = "CARD BACKS";
     public static readonly Vector2 TileSize = new(150, 210);
 
-    public static SceneObject Build(SceneObject parent, string name) => Build<CardBackScreen>(parent, name, Title, TileSize, 4);
+    public static SceneObject Build(SceneObject parent, string name) => Build<CardBackScreen>(parent, name, Title, TileSize, 4, ImageSettings.Instance.cardbackHiResolurion.Length);
 
     protected override string[] Pictures() => ImageSettings.Instance.cardbackHiResolurion;
 

@@ -11,7 +11,7 @@ public sealed class CardFaceScreen : ThemeChooser
     public const string Title = "CARD FACES";
     public static readonly Vector2 TileSize = new(190, 250);
 
-    public static SceneObject Build(SceneObject parent, string name) => Build<CardFaceScreen>(parent, name, Title, TileSize, 2);
+    public static SceneObject Build(SceneObject parent, string name) => Build<CardFaceScreen>(parent, name, Title, TileSize, 2, ImageSettings.Instance.cardFacesIcon.Length);
 
     protected override string[] Pictures() => ImageSettings.Instance.cardFacesIcon;
 

@@ -23,7 +23,7 @@ public sealed class PlayBackgroundScreen : ThemeChooser
     /// <summary>The upright pictures, which the board shows in an upright window.</summary>
     public string[] sourceSprite => ImageSettings.Instance.backgroundPortrait;
 
-    public static SceneObject Build(SceneObject parent, string name) => Build<PlayBackgroundScreen>(parent, name, Title, TileSize, 2);
+    public static SceneObject Build(SceneObject parent, string name) => Build<PlayBackgroundScreen>(parent, name, Title, TileSize, 2, ImageSettings.Instance.background.Length);
 
     // The lying pictures fit the lying tiles; the upright ones differ only in their cut.
     protected override string[] Pictures() => ImageSettings.Instance.background;

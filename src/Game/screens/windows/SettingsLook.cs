@@ -57,8 +57,8 @@ public static class SettingsLook
         o.CreateChild("Caption").Stretch().AddComponent(new Text { Value = caption, Font = WindowLook.BoldFont, FontSize = 21, Color = Rgba.White });
         var cover = o.CreateChild("Cover").Stretch();
         cover.AddComponent(new Image { Color = CoverColor, CornerRadius = 12, RaycastTarget = false });
-        var mark = o.CreateChild("Mark").Anchor(new Vector2(1, 1), new Vector2(1, 1), new Vector2(16, 16), new Vector2(-12, -12));
-        mark.AddComponent(new Image { Color = MarkColor, CornerRadius = 8, BorderWidth = 2, BorderColor = Rgba.White, RaycastTarget = false });
+        var mark = o.CreateChild("Mark").Anchor(new Vector2(1, 1), new Vector2(1, 1), new Vector2(20, 20), new Vector2(-13, -13));
+        mark.AddComponent(new Image { Color = MarkColor, CornerRadius = 10, BorderWidth = 2, BorderColor = Rgba.White, RaycastTarget = false });
         return (button, cover, mark);
     }
 

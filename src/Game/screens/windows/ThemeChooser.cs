@@ -26,11 +26,12 @@ public abstract class ThemeChooser : Component
     public abstract void OnBack();
 
     /// <summary>Builds the window around a grid of cells of the given size; the chooser's tiles are made at its first showing.</summary>
-    protected static SceneObject Build<T>(SceneObject parent, string name, string title, Vector2 cell, int columns) where T : ThemeChooser, new()
+    protected static SceneObject Build<T>(SceneObject parent, string name, string title, Vector2 cell, int columns, int count) where T : ThemeChooser, new()
     {
         var root = WindowLook.WindowRoot(parent, name);
         var chooser = root.AddComponent<T>();
-        var rows = 2;
+        // The panel is as tall as the shipped pictures need.
+        int rows = Math.Max(1, (count + columns - 1) / columns);
         float gridWidth = columns * cell.X + (columns - 1) * 28;
         float gridHeight = rows * cell.Y + (rows - 1) * 28;
         var size = new Vector2(Math.Max(gridWidth + 80, 620), 12 + WindowLook.PlateHeight + 30 + gridHeight + 30 + WindowLook.ButtonSize.Y + 26);
