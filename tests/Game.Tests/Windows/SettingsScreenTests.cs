@@ -274,4 +274,23 @@ public sealed class SettingsScreenTests
         Assert.Null(HudPlay.TopWindow());
         Assert.Equal("false", Stored(h.Run.Store, "isAutoTapMoveSet"));
     }
+
+    [Fact]
+    public void A_dialog_answers_the_keyboard_too()
+    {
+        using var h = new StageHarness();
+        OpenSettings(h);
+        Tap(h, "Scoring1");
+        Assert.True(DialogShown(Dialogs.GameModeChanged));
+        var focus = Layer.dialogScreen.GetComponent<WindowFocus>()!;
+        h.Host.PressKey(Key.Tab);
+        Assert.Equal("Ok", focus.focused!.SceneObject.GetComponentInChildren<Ovelle.Platform.UI.Text>()!.Value);
+        h.Host.PressKey(Key.Right);
+        Assert.Equal("Cancel", focus.focused!.SceneObject.GetComponentInChildren<Ovelle.Platform.UI.Text>()!.Value);
+        h.Host.PressKey(Key.Enter);
+        h.Host.StepSeconds(1);
+        Assert.Equal(WindowLayer.SettingsName, HudPlay.TopWindow());
+        Assert.True(h.Settings.isStandardSet);
+        Assert.False(h.Settings.isVegasSet);
+    }
 }

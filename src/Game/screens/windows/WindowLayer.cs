@@ -48,6 +48,7 @@ public static class WindowLayer
         manager.statsScreen = StatsScreen.Build(store, StatsName);
         manager.calendarScreen = PlaceholderWindow.Build(store, CalendarName, "DAILY CHALLENGE");
         manager.dialogScreen = DialogScreenBuilder.Build(store).SceneObject;
+        manager.dialogScreen.AddComponent<WindowFocus>();
         manager.winEffectScreen = PlaceholderWindow.Build(store, WinEffectName, "YOU WIN!", "Every card is home.");
         manager.winNormalScreen = ResultPlaceholderScreen.Build(store, WinNormalName, "RESULT").SceneObject;
         manager.winDailyScreen = ResultPlaceholderScreen.Build(store, WinDailyName, "DAILY CHALLENGE").SceneObject;
