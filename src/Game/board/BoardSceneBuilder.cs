@@ -26,6 +26,8 @@ public static partial class BoardSceneBuilder
         canvas.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1280, 720), MatchWidthOrHeight = 1 });
         var bg = canvas.CreateChild("Background").Stretch();
         var bgImage = bg.AddComponent(new Image { Color = Rgba.White });
+        // A choice in the background chooser shows on the table at once, behind the open window.
+        bg.AddComponent(new Layout.BackGround { image = bgImage, useUpdate = true });
 
         var board = canvas.CreateChild("Board").Stretch();
         var places = board.AddComponent<PilePlaces>();

@@ -6,6 +6,7 @@ using Ovelle.Game.Screens;
 using Ovelle.Game.Settings;
 using Ovelle.Game.Tests.Settings;
 using Ovelle.Platform.Hosting;
+using Ovelle.Platform.Storage;
 using SolitaireEngine;
 
 namespace Ovelle.Game.Tests.Board;
@@ -19,13 +20,15 @@ internal sealed partial class StageHarness : IDisposable
     public readonly SettingsRun Run;
     public readonly HeadlessHost Host;
 
-    public StageHarness(string list = Fixtures.DrawOne, bool isOneCardSet = true, Vector2? screen = null, Action<GameSettings>? configure = null)
+    /// <param name="store">A store kept from an earlier run, for a restart; then the stored draw count stands unless one is given.</param>
+    public StageHarness(string list = Fixtures.DrawOne, bool? isOneCardSet = null, Vector2? screen = null, Action<GameSettings>? configure = null,
+        IPreferenceStore? store = null)
     {
-        Run = new SettingsRun();
+        Run = new SettingsRun(store);
         Run.StartUp();
         var (deal, solution) = Fixtures.FirstPair(list);
         var s = GameSettings.Instance;
-        s.isOneCardSet = isOneCardSet;
+        s.isOneCardSet = isOneCardSet ?? (store == null || s.isOneCardSet);
         s.calendarData = [deal, solution];
         configure?.Invoke(s);
         Host = new HeadlessHost(screen ?? new Vector2(1280, 720));

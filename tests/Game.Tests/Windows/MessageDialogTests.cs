@@ -83,7 +83,9 @@ public sealed class MessageDialogTests : IDisposable
         Builder.ShowSimpleOkMessage("hello");
         rig.Host.Step();
         var underneath = PlaceholderWindow.CloseButton(rig.Manager.settingScreen).SceneObject.WorldPosition;
-        Assert.True(rig.Scene.Pointer.HitTest(underneath)!.IsChildOf(Base.container));
+        // The settings window's Close button lies outside the small dialog panel, under the dialog's own shield.
+        var hit = rig.Scene.Pointer.HitTest(underneath)!;
+        Assert.True(hit == Base.container || hit.IsChildOf(Base.container));
         rig.Tap(rig.BoardButton);
         Assert.Equal(0, rig.BoardTaps);
         Assert.True(Base.container.ActiveSelf);

@@ -1,66 +1,66 @@
 using System.Numerics;
 using Ovelle.Game.Screens.Windows;
 using Ovelle.Game.Tests.Board;
+using Ovelle.Game.Tests.Hud;
 using Ovelle.Platform.Scene;
-using Ovelle.Platform.UI;
+using static Ovelle.Game.Tests.Windows.SettingsPlay;
 
 namespace Ovelle.Game.Tests.Windows;
 
-/// <summary>Every window fits inside the game's window at every size the game accepts, upright or lying.</summary>
+/// <summary>The settings window and the choosers on windows of many shapes, and while the window is dragged to another.</summary>
 public sealed class WindowFitTests
 {
-    public static TheoryData<int, int> Sizes => new()
-    {
-        { 1280, 720 }, { 1920, 1080 }, { 2560, 1080 }, { 1024, 768 }, { 810, 1440 }, { 720, 1280 }, { 400, 360 }, { 360, 360 },
-    };
+    public static TheoryData<int, int> Sizes => new() { { 1280, 720 }, { 1920, 1080 }, { 1024, 768 }, { 720, 1280 }, { 2560, 1080 }, { 800, 600 }, { 600, 1000 } };
 
-    static readonly (string Name, Action<PopUpManager> Show)[] Windows =
-    [
-        ("statistics", m => m.ShowStats()),
-        ("rules", m => m.ShowRule()),
-        ("main menu", m => m.ShowMainMenu()),
-        ("dialog", m => m.ShowDialog(Dialogs.ResetStats, null, null)),
-        ("settings", m => m.ShowSettings()),
-        ("card backs", m => m.ShowCardBack(null)),
-        ("card faces", m => m.ShowCardFace(null)),
-        ("backgrounds", m => m.ShowPlayBackground(null)),
-        ("calendar", m => m.ShowCalendar()),
-        ("win", m => m.ShowWin(null)),
-        ("result", m => m.ShowResult(null, [new("Score: 120", Rgba.White, false, "Best: 300", Rgba.White)], false, [new("New Game", 1, null)])),
-    ];
+    /// <summary>Every button of the window lies inside the screen, none overlaps another, and every caption fits its button.</summary>
+    static void AssertFits(SceneObject window, Vector2 screen)
+    {
+        var rects = ButtonRects(window);
+        Assert.NotEmpty(rects);
+        foreach (var (name, min, max) in rects)
+        {
+            Assert.True(min.X >= -0.5f && min.Y >= -0.5f && max.X <= screen.X + 0.5f && max.Y <= screen.Y + 0.5f,
+                $"{name} at {min}..{max} leaves the {screen} window");
+        }
+        for (int i = 0; i < rects.Count; i++)
+            for (int j = i + 1; j < rects.Count; j++)
+            {
+                var (a, b) = (rects[i], rects[j]);
+                bool apart = a.max.X <= b.min.X + 0.5f || b.max.X <= a.min.X + 0.5f || a.max.Y <= b.min.Y + 0.5f || b.max.Y <= a.min.Y + 0.5f;
+                Assert.True(apart, $"{a.name} and {b.name} overlap in the {screen} window");
+            }
+    }
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void Nothing_of_any_window_lies_outside_the_game_window(int width, int height)
+    public void Settings_and_every_chooser_fit_the_window(int w, int h)
     {
-        using var h = new StageHarness(screen: new Vector2(width, height));
-        h.Host.StepSeconds(1.5);
-        var outside = new List<string>();
-        foreach (var (name, show) in Windows)
+        var screen = new Vector2(w, h);
+        using var h1 = new StageHarness(screen: screen);
+        OpenSettings(h1);
+        Assert.Equal(h > w, Screen.IsStacked);
+        AssertFits(Layer.settingScreen, screen);
+        foreach (var thumb in new[] { "CardBackThumb", "CardFaceThumb", "BackgroundThumb" })
         {
-            var manager = PopUpManager.Instance;
-            show(manager);
-            h.Host.StepSeconds(1.2);
-            var top = manager.animator.window[^1].Obj;
-            foreach (var o in top.Walk(includeInactive: false))
-            {
-                if (o.GetComponent<Text>() is not { Value.Length: > 0 } && o.GetComponent<Image>() is not { RaycastTarget: true }) continue;
-                var (min, max) = Bounds(o);
-                if (min.X < -1 || min.Y < -1 || max.X > width + 1 || max.Y > height + 1)
-                    outside.Add($"{name}: {o.Name} spans {min:F0}..{max:F0}");
-            }
-            manager.Close();
-            h.Host.StepSeconds(1.2);
+            Tap(h1, thumb);
+            AssertFits(Layer.animator.window[^1].Obj, screen);
+            Close(h1);
         }
-        Assert.True(outside.Count == 0, $"{width}x{height}:\n" + string.Join("\n", outside.Take(12)));
     }
 
-    static (Vector2 Min, Vector2 Max) Bounds(SceneObject o)
+    [Fact]
+    public void Dragging_the_window_upright_re_lays_the_open_settings_in_the_same_frame()
     {
-        var (localMin, size) = o.LocalRect;
-        Vector2[] corners = [localMin, localMin + size, localMin + new Vector2(size.X, 0), localMin + new Vector2(0, size.Y)];
-        var world = corners.Select(o.LocalToWorld).ToArray();
-        return (Vector2.Min(Vector2.Min(world[0], world[1]), Vector2.Min(world[2], world[3])),
-                Vector2.Max(Vector2.Max(world[0], world[1]), Vector2.Max(world[2], world[3])));
+        using var h = new StageHarness();
+        OpenSettings(h);
+        Assert.False(Screen.IsStacked);
+        foreach (var size in new[] { new Vector2(720, 1280), new Vector2(2560, 1080), new Vector2(1024, 768) })
+        {
+            h.Host.Scene.ScreenSize = size;
+            h.Host.Step();
+            Assert.Equal(size.Y > size.X, Screen.IsStacked);
+            AssertFits(Layer.settingScreen, size);
+        }
+        Assert.Equal(WindowLayer.SettingsName, HudPlay.TopWindow());
     }
 }

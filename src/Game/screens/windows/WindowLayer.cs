@@ -41,13 +41,14 @@ public static class WindowLayer
         manager.holder = root.CreateChild("Holder").Stretch();
         manager.animator = animator;
         var store = root.CreateChild("Windows").Stretch();
-        manager.settingScreen = PlaceholderWindow.Build(store, SettingsName, "SETTINGS");
-        manager.cardBackScreen = PlaceholderWindow.Build(store, CardBackName, "CARD BACKS");
-        manager.cardFaceScreen = PlaceholderWindow.Build(store, CardFaceName, "CARD FACES");
-        manager.playBackGroundScreen = PlaceholderWindow.Build(store, PlayBackgroundName, "BACKGROUNDS");
+        manager.settingScreen = SettingsScreen.Build(store, SettingsName);
+        manager.cardBackScreen = CardBackScreen.Build(store, CardBackName);
+        manager.cardFaceScreen = CardFaceScreen.Build(store, CardFaceName);
+        manager.playBackGroundScreen = PlayBackgroundScreen.Build(store, PlayBackgroundName);
         manager.statsScreen = StatsScreen.Build(store, StatsName);
         manager.calendarScreen = PlaceholderWindow.Build(store, CalendarName, "DAILY CHALLENGE");
         manager.dialogScreen = DialogScreenBuilder.Build(store).SceneObject;
+        manager.dialogScreen.AddComponent<WindowFocus>();
         manager.winEffectScreen = PlaceholderWindow.Build(store, WinEffectName, "YOU WIN!", "Every card is home.");
         manager.winNormalScreen = ResultPlaceholderScreen.Build(store, WinNormalName, "RESULT").SceneObject;
         manager.winDailyScreen = ResultPlaceholderScreen.Build(store, WinDailyName, "DAILY CHALLENGE").SceneObject;

@@ -38,8 +38,7 @@ public static class WindowLook
         var panel = parent.CreateChild("Panel").Anchor(new Vector2(0.5f), new Vector2(0.5f), size, Vector2.Zero);
         panel.AddComponent(new Image { Color = PanelFill, CornerRadius = PanelRadius, BorderWidth = 4, BorderColor = PanelBorder, RaycastTarget = true });
         // A window shrinks as a whole where the game's window is narrower or smaller than the panel.
-        shadow.AddComponent(new FitInParent());
-        panel.AddComponent(new FitInParent());
+        if (parent.GetComponent<PanelFit>() == null) parent.AddComponent<PanelFit>();
         return panel;
     }
 
