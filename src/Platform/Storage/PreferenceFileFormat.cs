@@ -19,9 +19,11 @@ internal static class PreferenceFileFormat
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static byte[] Write(PreferenceTable table)
+    public static byte[] Write(PreferenceTable table) => Write(table.Entries);
+
+    public static byte[] Write(IEnumerable<KeyValuePair<string, PreferenceValue>> entries)
     {
-        var sorted = table.Entries.OrderBy(e => e.Key, StringComparer.Ordinal).ToList();
+        var sorted = entries.OrderBy(e => e.Key, StringComparer.Ordinal).ToList();
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, WriterOptions))
         {
@@ -53,36 +55,97 @@ internal static class PreferenceFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a file's bytes into the table; throws <see cref="InvalidDataException"/> saying what is wrong.</summary>
-    public static void Read(byte[] bytes, PreferenceTable into)
+    /// <summary>
+    /// Reads a file's bytes into the table and never throws, whatever the bytes. A file that is not ours as a whole
+    /// (not JSON, no marker, another version) gives <see cref="PreferenceReadResult.FileDamage"/> and an empty table;
+    /// a damaged section or value is left out and named in <see cref="PreferenceReadResult.Dropped"/>.
+    /// </summary>
+    public static PreferenceReadResult Read(byte[] bytes, PreferenceTable into)
+    {
+        var result = new PreferenceReadResult();
+        try
+        {
+            ReadWhole(bytes, into, result);
+        }
+        catch (Exception e)
+        {
+            // The reader below means to catch every failure itself; this is the net for the ones nobody foresaw.
+            result.FileDamage ??= "cannot be read: " + e.Message;
+        }
+        if (result.FileDamage != null)
+        {
+            into.Clear();
+            result.Dropped.Clear();
+        }
+        return result;
+    }
+
+    static void ReadWhole(byte[] bytes, PreferenceTable into, PreferenceReadResult result)
     {
         JsonDocument doc;
         try { doc = JsonDocument.Parse(bytes); }
-        catch (JsonException e) { throw new InvalidDataException("not valid JSON: " + e.Message, e); }
+        catch (JsonException e)
+        {
+            result.FileDamage = "not valid JSON: " + e.Message;
+            return;
+        }
 
         using (doc)
         {
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
-                throw new InvalidDataException("not a JSON object");
+            {
+                result.FileDamage = "not a JSON object";
+                return;
+            }
             if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.String
-                || format.GetString() != FormatName)
-                throw new InvalidDataException($"no \"format\": \"{FormatName}\" marker");
-            if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var v) || v != FormatVersion)
-                throw new InvalidDataException($"not format version {FormatVersion}");
+                || !format.ValueEquals(FormatName))
+            {
+                result.FileDamage = $"no \"format\": \"{FormatName}\" marker";
+                return;
+            }
+            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
+                || !version.TryGetInt32(out var v) || v != FormatVersion)
+            {
+                result.FileDamage = $"not format version {FormatVersion}";
+                return;
+            }
 
-            foreach (var (key, value) in Section(root, "strings"))
+            ReadSection(root, "strings", result, into, value =>
+                value.ValueKind == JsonValueKind.String ? PreferenceValue.Of(value.GetString()!) : null);
+            ReadSection(root, "ints", result, into, value =>
+                value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) ? PreferenceValue.Of(i) : null);
+            ReadSection(root, "floats", result, into, value =>
+                ReadFloat(value) is { } f ? PreferenceValue.Of(f) : null);
+        }
+    }
+
+    // One bad value costs only itself: the others of its section, and the other sections, are read on.
+    static void ReadSection(JsonElement root, string name, PreferenceReadResult result, PreferenceTable into,
+        Func<JsonElement, PreferenceValue?> read)
+    {
+        if (!root.TryGetProperty(name, out var section)) return;
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            result.Dropped.Add(new DroppedPreference(name, $"the section \"{name}\" is not an object; all its values are dropped"));
+            return;
+        }
+        int position = 0;
+        foreach (var p in section.EnumerateObject())
+        {
+            position++;
+            string key;
+            try { key = p.Name; }
+            catch (InvalidOperationException)
             {
-                if (value.ValueKind != JsonValueKind.String) throw Bad("strings", key);
-                into.Set(key, PreferenceValue.Of(value.GetString()!));
+                result.Dropped.Add(new DroppedPreference($"{name}#{position}", $"key {position} of \"{name}\" is not valid text"));
+                continue;
             }
-            foreach (var (key, value) in Section(root, "ints"))
-            {
-                if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var i)) throw Bad("ints", key);
-                into.Set(key, PreferenceValue.Of(i));
-            }
-            foreach (var (key, value) in Section(root, "floats"))
-                into.Set(key, PreferenceValue.Of(ReadFloat(value) ?? throw Bad("floats", key)));
+            PreferenceValue? value;
+            try { value = read(p.Value); }
+            catch (InvalidOperationException) { value = null; }
+            if (value is { } good) into.Set(key, good);
+            else result.Dropped.Add(new DroppedPreference(key, $"the value of \"{key}\" in \"{name}\" has the wrong type or is not valid text"));
         }
     }
 
@@ -99,14 +162,17 @@ internal static class PreferenceFileFormat
             };
         return null;
     }
+}
 
-    static IEnumerable<(string Key, JsonElement Value)> Section(JsonElement root, string name)
-    {
-        if (!root.TryGetProperty(name, out var section)) yield break;
-        if (section.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"\"{name}\" is not an object");
-        foreach (var p in section.EnumerateObject()) yield return (p.Name, p.Value);
-    }
+/// <summary>A preference left out of a file that was otherwise read: its key (or where it stood) and why.</summary>
+internal readonly record struct DroppedPreference(string Key, string Reason);
 
-    static InvalidDataException Bad(string section, string key) =>
-        new($"the value of \"{key}\" in \"{section}\" has the wrong type");
+/// <summary>What reading a preferences file found.</summary>
+internal sealed class PreferenceReadResult
+{
+    /// <summary>Why the file as a whole is not a preferences file of ours; null when it is.</summary>
+    public string? FileDamage { get; set; }
+
+    /// <summary>Values or sections that had to be left out of a file that was read.</summary>
+    public List<DroppedPreference> Dropped { get; } = new();
 }
