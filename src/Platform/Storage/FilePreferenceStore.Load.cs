@@ -46,6 +46,8 @@ public sealed partial class FilePreferenceStore
         // A clean file is still kept in memory: a reader may yet find one of its values damaged (see KeepDamagedCopy).
         if (result.Dropped.Count == 0) return;
         copyPending = true;
+        // The next flush writes the file without what was dropped, so the damage is reported once, not at every start.
+        table.MarkDirty();
         TryKeepCopy();
         foreach (var dropped in result.Dropped) NoteDamage(dropped.Key, dropped.Reason);
     }
