@@ -1,3 +1,4 @@
+using SolitaireEngine.Utility;
 using DealMaker.Dealing;
 using DealMaker.Solving;
 using DealMaker.Verifying;

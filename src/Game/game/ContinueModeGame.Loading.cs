@@ -94,6 +94,7 @@ public sealed partial class ContinueModeGame
         }
         DealCardContinueMode();
         view.isNewGame = false;
+        view.MarkDealt();
         yield return Wait.Seconds(SETTLE_SECONDS);
         loadSuccess = true;
         isDataInMatch = false;

@@ -6,6 +6,10 @@ using Ovelle.Game.Services;
 using Ovelle.Game.UI;
 using Ovelle.Platform.Logging;
 using Ovelle.Platform.Scene;
+using Ovelle.Game.Commands;
+using SolitaireEngine;
+using SolitaireEngine.Model;
+using SolitaireEngine.Utility;
 
 namespace Ovelle.Game.Controller;
 
@@ -13,6 +17,9 @@ public sealed partial class StageManager
 {
     public const float SOLUTION_DELAY = 1.6f;
     public const float UNDO_CHECK_DELAY = 0.7f;
+
+    /// <summary>The notice of a stored solution whose next move is not legal on the board.</summary>
+    public const string SOLUTION_STOPPED_NOTICE = "The stored solution stops here:\nits next move is not legal on this board.";
 
     public void OnMagicPressed()
     {
@@ -113,11 +120,28 @@ public sealed partial class StageManager
         // The restart's own reset of the layout may come after the first call.
         hud.SetSolutionLayout(true);
         SetSpeed(SmoothMovementManager.Speed.Solution1x);
-        var steps = commandBuilder!.ConvertContractCommandToICommand(solitaire.solutionCommands, Settings.isOneCardSet);
+        var steps = SolutionSteps();
         hud.setTrigger(false, null);
         commandUpdater.ExecuteList(steps, null, PopUpExitSolution);
         managerLogic.isAllowAutoComplete = false;
         managerLogic.isAllowFinish = false;
+    }
+
+    // Each step is tried first on a copy of the dealt game; the playback starts from the deal, so the copy follows it.
+    List<ICommand> SolutionSteps()
+    {
+        var deal = Settings.calendarData;
+        var cards = deal is { Length: >= 1 } && CalendarParser.TryParseDeck(deal[0], out var parsed, out _) ? parsed : solitaire.GetStartingCards();
+        var shadow = new SolutionShadow(new Solitaire(cards, solitaire.solutionCommands), Settings.isOneCardSet, OnSolutionStepRefused);
+        return commandBuilder!.CheckedSolutionSteps(solitaire.solutionCommands, shadow);
+    }
+
+    void OnSolutionStepRefused(ContractCommand step, string fault)
+    {
+        Log.Warning(LOG_TAG + $"the stored solution stops at \"{step}\": {fault}");
+        commandUpdater.Reset();
+        Global.SPToast(SOLUTION_STOPPED_NOTICE, Global.LongToastSeconds);
+        PopUpExitSolution();
     }
 
     public void OnExitSolution()
@@ -134,6 +158,7 @@ public sealed partial class StageManager
 
     public void OnSolutionNewGame()
     {
+        Settings.isSolutionMode = false;
         ContinueModeGame.instance.ClearAllDataCard(true);
         PopUpManager.Instance.Close();
         managerLogic.SetStopStatsAndSetting();
@@ -147,6 +172,7 @@ public sealed partial class StageManager
     /// </summary>
     public void OnSolutionRestart()
     {
+        Settings.isSolutionMode = false;
         ContinueModeGame.instance.ClearAllDataCard(false);
         PopUpManager.Instance.Close();
         HUDController.instance.triggerLess.SetActive(false);

@@ -1,3 +1,4 @@
+using SolitaireEngine.Utility;
 using System.CommandLine;
 using System.Globalization;
 using DealMaker.Dealing;

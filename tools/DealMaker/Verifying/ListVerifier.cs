@@ -1,3 +1,4 @@
+using SolitaireEngine.Utility;
 using System.Text;
 
 namespace DealMaker.Verifying;
