@@ -37,10 +37,9 @@ public sealed partial class WindowKillTests(ITestOutputHelper output) : IDisposa
         for (int round = 0; round < Rounds; round++)
         {
             var before = Stored(data);
-            var game = GameProcess.Start(new[] { "--log-board", "--data-dir", data, "--seed", random.Next().ToString(CultureInfo.InvariantCulture) });
+            var game = StartSettled(data, random.Next());
             try
             {
-                game.WaitForStderr("ZeltoDevLog:board settled", GameProcess.DefaultTimeout);
                 var log = game.Stderr;
                 Assert.DoesNotContain("the saved match is dropped", log);
 
@@ -60,6 +59,7 @@ public sealed partial class WindowKillTests(ITestOutputHelper output) : IDisposa
 
                 Play(game, random, log);
                 Thread.Sleep(random.Next(0, 1200));
+                output.WriteLine($"round {round}: {(before.Board != null ? "resumed" : before.Deal != "" ? "dealt again" : "new")}");
             }
             // SIGKILL: nothing of the game runs on the way out.
             finally { game.Dispose(); }
@@ -68,6 +68,27 @@ public sealed partial class WindowKillTests(ITestOutputHelper output) : IDisposa
         output.WriteLine($"{Rounds} kills of the window: {resumedBoards} starts resumed the saved board, {redealt} dealt the saved deal again, 0 lost");
         Assert.True(resumedBoards >= Rounds / 2, $"only {resumedBoards} of {Rounds} starts found a saved board, so the kills tested little");
         passed = true;
+    }
+
+    // On a loaded machine the virtual screen now and then refuses a connection for a moment (the game then exits
+    // before its window opens, with the no-display code); that start is tried again, it says nothing of the saving.
+    GameProcess StartSettled(string data, int seed)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var game = GameProcess.Start(new[] { "--log-board", "--data-dir", data, "--seed", seed.ToString(CultureInfo.InvariantCulture) });
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (!game.Stderr.Contains("ZeltoDevLog:board settled") && !game.HasExited && watch.Elapsed < GameProcess.DefaultTimeout) Thread.Sleep(20);
+            if (game.HasExited && game.Stderr.Contains(Hosting.DisplayProbe.NoDisplayMessage) && attempt < 4)
+            {
+                output.WriteLine($"the screen refused a start (attempt {attempt}); trying again");
+                game.Dispose();
+                Thread.Sleep(500);
+                continue;
+            }
+            game.WaitForStderr("ZeltoDevLog:board settled", TimeSpan.FromSeconds(1));
+            return game;
+        }
     }
 
     // Keys and clicks a player might give: stock presses, undos, a new deal now and then, taps on face-up cards.

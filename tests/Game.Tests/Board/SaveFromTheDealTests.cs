@@ -39,7 +39,13 @@ public sealed class SaveFromTheDealTests
         var layout = first.Layout();
         int moves = first.Stage.managerLogic.moves;
 
-        using var second = new StageHarness(first.Quit());
+        var run = first.Quit();
+        var log = new LogCapture();
+        using var second = new StageHarness(run);
+        log.Dispose();
+
+        Assert.Contains(log.Lines, l => l.StartsWith("ZeltoLog_ContinueModeGame:start: ") &&
+            l.Contains(midDeal ? "dealing the saved deal again from its start" : "resuming the saved match"));
 
         Assert.Equal(deal, second.Settings.calendarData);
         Assert.Equal(moves, second.Stage.managerLogic.moves);
