@@ -41,9 +41,8 @@ public sealed partial class FilePreferenceStore
             {
                 // A damaged file's copy goes first: writing over it without one would lose what it held.
                 KeepPendingCopy();
-                var bytes = PreferenceFileFormat.Write(snapshot.Entries);
                 files.CreateFolder(Folder);
-                files.WriteSynced(TempPath, bytes);
+                files.WriteSynced(TempPath, stream => PreferenceFileFormat.Write(stream, snapshot.Entries));
                 files.Move(TempPath, FilePath, overwrite: true);
                 files.SyncFolder(Folder);
             }

@@ -23,36 +23,63 @@ internal static class PreferenceFileFormat
 
     public static byte[] Write(IEnumerable<KeyValuePair<string, PreferenceValue>> entries)
     {
-        var sorted = entries.OrderBy(e => e.Key, StringComparer.Ordinal).ToList();
         using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
-        {
-            w.WriteStartObject();
-            w.WriteString("format", FormatName);
-            w.WriteNumber("version", FormatVersion);
-
-            w.WriteStartObject("strings");
-            foreach (var (key, v) in sorted.Where(e => e.Value.Kind == PreferenceKind.String))
-                w.WriteString(key, v.Text);
-            w.WriteEndObject();
-
-            w.WriteStartObject("ints");
-            foreach (var (key, v) in sorted.Where(e => e.Value.Kind == PreferenceKind.Int))
-                w.WriteNumber(key, v.Int);
-            w.WriteEndObject();
-
-            w.WriteStartObject("floats");
-            foreach (var (key, v) in sorted.Where(e => e.Value.Kind == PreferenceKind.Float))
-            {
-                // JSON has no NaN or infinities; they travel as the strings float.ToString gives for them.
-                if (float.IsFinite(v.Float)) w.WriteNumber(key, v.Float);
-                else w.WriteString(key, v.Float.ToString(CultureInfo.InvariantCulture));
-            }
-            w.WriteEndObject();
-
-            w.WriteEndObject();
-        }
+        Write(buffer, entries);
         return buffer.ToArray();
+    }
+
+    // Long strings go out in pieces, flushed as they fill: a value of tens of megabytes then never needs a buffer of
+    // its size, whose allocation would make the collector stop the frame loop too.
+    const int SegmentChars = 16 * 1024;
+    const int FlushBytes = 256 * 1024;
+
+    /// <summary>Writes the file's bytes to <paramref name="stream"/>.</summary>
+    public static void Write(Stream stream, IEnumerable<KeyValuePair<string, PreferenceValue>> entries)
+    {
+        var sorted = entries.OrderBy(e => e.Key, StringComparer.Ordinal).ToList();
+        using var w = new Utf8JsonWriter(stream, WriterOptions);
+        w.WriteStartObject();
+        w.WriteString("format", FormatName);
+        w.WriteNumber("version", FormatVersion);
+
+        w.WriteStartObject("strings");
+        foreach (var (key, v) in sorted.Where(e => e.Value.Kind == PreferenceKind.String))
+        {
+            w.WritePropertyName(key);
+            WriteLongString(w, v.Text);
+        }
+        w.WriteEndObject();
+
+        w.WriteStartObject("ints");
+        foreach (var (key, v) in sorted.Where(e => e.Value.Kind == PreferenceKind.Int))
+            w.WriteNumber(key, v.Int);
+        w.WriteEndObject();
+
+        w.WriteStartObject("floats");
+        foreach (var (key, v) in sorted.Where(e => e.Value.Kind == PreferenceKind.Float))
+        {
+            // JSON has no NaN or infinities; they travel as the strings float.ToString gives for them.
+            if (float.IsFinite(v.Float)) w.WriteNumber(key, v.Float);
+            else w.WriteString(key, v.Float.ToString(CultureInfo.InvariantCulture));
+        }
+        w.WriteEndObject();
+
+        w.WriteEndObject();
+    }
+
+    static void WriteLongString(Utf8JsonWriter w, string text)
+    {
+        if (text.Length <= SegmentChars)
+        {
+            w.WriteStringValue(text);
+            return;
+        }
+        for (int at = 0; at < text.Length; at += SegmentChars)
+        {
+            int length = Math.Min(SegmentChars, text.Length - at);
+            w.WriteStringValueSegment(text.AsSpan(at, length), isFinalSegment: at + length == text.Length);
+            if (w.BytesPending > FlushBytes) w.Flush();
+        }
     }
 
     /// <summary>

@@ -13,11 +13,11 @@ public class PreferenceFiles
 
     public virtual byte[] ReadAll(string path) => File.ReadAllBytes(path);
 
-    /// <summary>Writes the bytes to a new file and syncs it, so a rename of it is never followed by an empty file.</summary>
-    public virtual void WriteSynced(string path, byte[] bytes)
+    /// <summary>Writes a new file through <paramref name="write"/> and syncs it, so a rename of it is never followed by an empty file.</summary>
+    public virtual void WriteSynced(string path, Action<Stream> write)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 64 * 1024);
+        write(stream);
         stream.Flush(flushToDisk: true);
     }
 

@@ -115,14 +115,14 @@ public sealed class FilePreferenceStoreSavingTests : IDisposable
         public readonly ManualResetEventSlim Release = new();
         int calls;
 
-        public override void WriteSynced(string path, byte[] bytes)
+        public override void WriteSynced(string path, Action<Stream> write)
         {
             if (Interlocked.Increment(ref calls) == 1)
             {
                 Entered.Set();
                 Release.Wait(TimeSpan.FromSeconds(30));
             }
-            base.WriteSynced(path, bytes);
+            base.WriteSynced(path, write);
         }
     }
 }
@@ -137,7 +137,7 @@ public class PreferenceFilesWithMemory : PreferenceFiles
 
     public override bool Exists(string path) => inner.Exists(path);
     public override byte[] ReadAll(string path) => inner.ReadAll(path);
-    public override void WriteSynced(string path, byte[] bytes) => inner.WriteSynced(path, bytes);
+    public override void WriteSynced(string path, Action<Stream> write) => inner.WriteSynced(path, write);
     public override void WriteNew(string path, byte[] bytes) => inner.WriteNew(path, bytes);
     public override void Move(string from, string to, bool overwrite) => inner.Move(from, to, overwrite);
     public override void Delete(string path) => inner.Delete(path);

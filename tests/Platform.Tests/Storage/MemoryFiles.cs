@@ -33,12 +33,14 @@ public sealed class MemoryFiles : PreferenceFiles
         lock (gate) return files.TryGetValue(path, out var b) ? b : throw new FileNotFoundException(path);
     }
 
-    public override void WriteSynced(string path, byte[] bytes)
+    public override void WriteSynced(string path, Action<Stream> write)
     {
         if (RefuseWrite != null) throw RefuseWrite();
+        using var buffer = new MemoryStream();
+        write(buffer);
         lock (gate)
         {
-            files[path] = bytes.ToArray();
+            files[path] = buffer.ToArray();
             Writes++;
         }
     }
