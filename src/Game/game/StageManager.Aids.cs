@@ -1,12 +1,12 @@
 using System.Collections;
 using Ovelle.Game.Board;
+using Ovelle.Game.Commands;
 using Ovelle.Game.Screens;
 using Ovelle.Game.Screens.Windows;
 using Ovelle.Game.Services;
 using Ovelle.Game.UI;
 using Ovelle.Platform.Logging;
 using Ovelle.Platform.Scene;
-using Ovelle.Game.Commands;
 using SolitaireEngine;
 using SolitaireEngine.Model;
 using SolitaireEngine.Utility;
