@@ -114,4 +114,52 @@ public sealed class DiskTroubleTests : IDisposable
         Assert.Equal("IDplayer", h.Settings.playerName);
         Assert.Empty(Global.Toasts);
     }
+
+    /// <summary>Ways a saved file of a played game can be damaged, each applied to the file's bytes.</summary>
+    public static TheoryData<string> FileDamage()
+    {
+        var data = new TheoryData<string> { "version as text", "Setting as a number", "invalid UTF-8 in Setting", "invalid UTF-8 in a key", "garbage" };
+        foreach (int k in new[] { 1, 4, 8, 12, 15 }) data.Add($"cut at {k}/16");
+        return data;
+    }
+
+    static byte[] Damage(byte[] file, string how)
+    {
+        var text = System.Text.Encoding.UTF8.GetString(file);
+        byte[] Utf8(string t) => System.Text.Encoding.UTF8.GetBytes(t);
+        byte[] Splice(string before, byte[] bad)
+        {
+            int at = text.IndexOf(before, StringComparison.Ordinal) + before.Length;
+            return Utf8(text[..at]).Concat(bad).Concat(Utf8(text[at..])).ToArray();
+        }
+        return how switch
+        {
+            "version as text" => Utf8(text.Replace("\"version\": 1", "\"version\": \"1\"")),
+            "Setting as a number" => Utf8(System.Text.RegularExpressions.Regex.Replace(text, "\"Setting\": \"(\\\\.|[^\"\\\\])*\"", "\"Setting\": 12")),
+            "invalid UTF-8 in Setting" => Splice("\"Setting\": \"{", [0xC0, 0xAF]),
+            "invalid UTF-8 in a key" => Splice("\"Sett", [0x80]),
+            "garbage" => Utf8("\u0001garbage"),
+            _ => file[..(file.Length * int.Parse(how[7..^3]) / 16)],
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(FileDamage))]
+    public void A_damaged_file_of_a_played_game_never_stops_the_start_and_is_kept_aside_as_found(string how)
+    {
+        using (var played = new StageHarness(new SettingsRun(new FilePreferenceStore(temp))))
+            new ResumeScript().Play(played, 10);
+        var path = Path.Combine(temp, FilePreferenceStore.DefaultFileName);
+        var damaged = Damage(File.ReadAllBytes(path), how);
+        File.WriteAllBytes(path, damaged);
+        using var log = new LogCapture();
+
+        var store = new FilePreferenceStore(temp);
+        using var h = new StageHarness(new SettingsRun(store));
+
+        Assert.True(h.Stage.solitaire != null && h.View.cardsOnStage.Count > 52, "the stage did not deal");
+        Assert.NotNull(store.KeptAsidePath);
+        Assert.Equal(damaged, File.ReadAllBytes(store.KeptAsidePath!));
+        Assert.Contains(log.Errors, e => e.Contains(store.KeptAsidePath!));
+    }
 }
