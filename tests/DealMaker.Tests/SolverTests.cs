@@ -1,6 +1,7 @@
 using DealMaker.Dealing;
 using DealMaker.Solving;
 using DealMaker.Verifying;
+using SolitaireEngine.Utility;
 
 namespace DealMaker.Tests;
 

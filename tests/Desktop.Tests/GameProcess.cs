@@ -22,6 +22,7 @@ public sealed class GameProcess : IDisposable
     }
 
     public int Id => process.Id;
+    public bool HasExited => process.HasExited;
     public string Stdout { get { lock (gate) return stdout.ToString(); } }
     public string Stderr { get { lock (gate) return stderr.ToString(); } }
 

@@ -117,7 +117,7 @@ public sealed class DesktopHost : IDisposable
             renderer!.Draw(scene, size.Y);
             bool shotDone = shot?.AfterDraw(scene) == true;
             // F12 keeps a picture of the table, as desktop games do, in the player's data folder.
-            if (scene.Keyboard.GetKeyDown(Key.F12)) ScreenshotTaker.WriteNow(NextScreenshotPath());
+            if (scene.Keyboard.GetKeyDown(Key.F12)) ScreenshotTaker.TryWriteNow(NextScreenshotPath());
             Raylib.EndDrawing();
             stats.Add(frameWatch.Elapsed.TotalMilliseconds);
             if (++frames == 1)

@@ -1,4 +1,5 @@
 using Ovelle.Game.Screens;
+using Ovelle.Game.Services;
 using Ovelle.Platform.Logging;
 using Ovelle.Platform.Scene;
 using Raylib_cs;
@@ -42,6 +43,30 @@ public sealed class ScreenshotTaker
 
     /// <summary>Writes the picture of the frame just drawn, whatever the board is doing (the screenshot key).</summary>
     public static void WriteNow(string path) => new ScreenshotTaker(path).Write();
+
+    /// <summary>
+    /// As <see cref="WriteNow"/> for the screenshot key: a folder that cannot be written is logged and told in a
+    /// notice, and play goes on. Answers whether the picture was written.
+    /// </summary>
+    public static bool TryWriteNow(string path)
+    {
+        try
+        {
+            WriteNow(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? path;
+            Log.Error($"ZeltoLog_ScreenshotTaker:the screenshot could not be written to {path}: {e.Message}");
+            Global.SPToast(NoticeFor(folder, e.Message), Global.LongToastSeconds);
+            return false;
+        }
+    }
+
+    /// <summary>The notice of a screenshot that could not be kept.</summary>
+    public static string NoticeFor(string folder, string reason) =>
+        $"The screenshot could not be saved in\n{folder}\n({reason}).";
 
     void Write()
     {

@@ -24,6 +24,7 @@ public sealed partial class SolitaireStageViewHelperClass
         List<Card> startingCards, string[,] contract_to_deal)
     {
         isNewGame = true;
+        boardDealt = false;
         UpdateViewSettings();
         originCard.SceneObject.SetActive(true);
         builder = new CardItemsBuilder(originCard, deckContainer.SceneObject);
@@ -58,6 +59,8 @@ public sealed partial class SolitaireStageViewHelperClass
         if (resume.loadSuccess)
         {
             GameSettings.Instance.countDeckTurn = 0;
+            // The deal on screen is the one the next start deals again, even if the run ends before its first move.
+            if (!resume.isDataInMatch) PlayerPrefAPI.SaveDealInMatch(true);
             PlayerPrefAPI.Set();
         }
     }
@@ -104,6 +107,9 @@ public sealed partial class SolitaireStageViewHelperClass
 
         hud.triggerLess.SetActive(false);
         hud.triggerFull.SetActive(false);
+        // Every card has its pile now, some still on their way: the dealt position is the match from here on.
+        boardDealt = true;
+        if (MaySaveMatch) SaveMatchNow(null, null);
         callback?.Invoke();
         yield return Wait.Seconds(0.1);
         hud.VisibleButtonsAction(true);
@@ -121,6 +127,7 @@ public sealed partial class SolitaireStageViewHelperClass
     {
         StopDeal();
         isNewGame = true;
+        boardDealt = false;
         MoveToHeap();
         MoveToDeck(originCards);
         SetActiveCards(true);
@@ -151,6 +158,7 @@ public sealed partial class SolitaireStageViewHelperClass
     public void RemoveCards()
     {
         StopDeal();
+        boardDealt = false;
         activeAutoMove = false;
         foreach (var card in cardsOnStage.Values.Where(c => !c.isRoot).ToList())
             Scene.Destroy(card.SceneObject);

@@ -64,15 +64,32 @@ public sealed partial class SolitaireStageViewHelperClass
         deckContainer.updateDeckOffsets(true);
     }
 
-    /// <summary>Sets the card exactly in place and, once the player's game is live, has the match record take note.</summary>
+    /// <summary>
+    /// Sets the card exactly in place and, once the game is live and dealt, has the match record take note: from
+    /// the deal on, so a stock draw made before any card move is saved like any other step.
+    /// </summary>
     public void setOffset(CardItem cardFrom, CardItem cardTo, Vector2 offset)
     {
         cardFrom.SceneObject.LocalPosition = offset;
+        if (!MaySaveMatch || !boardDealt) return;
+        SaveMatchNow(cardFrom.rootCard, RootOf(cardTo));
+    }
+
+    // Clear while the cards are built, gathered or dealt: the board is no position of the game until the deal ends.
+    bool boardDealt;
+
+    /// <summary>The board holds a whole position of the game (dealt, or laid out from a saved match); moves are saved from now on.</summary>
+    public void MarkDealt() => boardDealt = true;
+
+    // The playback of a solution is not the player's game: the match saved before it stays the one to come back to.
+    static bool MaySaveMatch => ContinueModeGame.instance.loadSuccess && !GameSettings.Instance.isSolutionMode;
+
+    void SaveMatchNow(CardItem? from, CardItem? to)
+    {
         var resume = ContinueModeGame.instance;
-        if (!resume.loadSuccess || isNewGame) return;
-        resume.SaveDataCardInMatch(false, cardFrom.rootCard, RootOf(cardTo));
+        resume.SaveDataCardInMatch(false, from, to);
         if (SceneInstances.Find<StageManager>()?.managerLogic is { } logic)
-            resume.SaveTimeAndMove(logic.moves, (int)logic.timer, logic.score);
+            resume.SaveTimeAndMove(logic.moves, (int)logic.timer, logic.score, logic.isCountedAsPlayed);
     }
 
     // The suit burst comes with the art work; its call site is here, on arrival at a foundation with effects on.

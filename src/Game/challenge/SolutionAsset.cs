@@ -13,10 +13,21 @@ public class SolutionAsset
     /// <summary>Pairs found unusable; they are never offered again by this object.</summary>
     private readonly HashSet<int> rejected = new();
 
+    /// <summary>The draw mode whose rules every drawn pair is replayed under; null checks only that a pair reads.</summary>
+    private readonly bool? replayDrawOne;
+
     /// <summary>Cuts a list's text into its lines; a CR LF or a lone LF ends a line, and the last line need not end.</summary>
     /// <exception cref="InvalidDataException">The text holds no pair at all.</exception>
-    public SolutionAsset(string text)
+    public SolutionAsset(string text) : this(text, null) { }
+
+    /// <summary>
+    /// A list of one draw mode: before a pair is dealt its solution is replayed through the engine under that mode's
+    /// rules, and a pair whose solution does not win is rejected like one that does not read.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The text holds no pair at all.</exception>
+    public SolutionAsset(string text, bool? isOneCard)
     {
+        replayDrawOne = isOneCard;
         txtLines = CutLines(text ?? "");
         if (txtLines.Length % 2 == 1)
             Log.Warning(LOG_TAG + "the list ends with a deal line without its solution line; that line is ignored");
@@ -26,7 +37,7 @@ public class SolutionAsset
 
     /// <summary>The shipped list of one draw mode, as the settings name it.</summary>
     public SolutionAsset(bool isOneCard)
-        : this(isOneCard ? GameSettings.Instance.textAssetOneCard.text : GameSettings.Instance.textAssetThreeCards.text) { }
+        : this(isOneCard ? GameSettings.Instance.textAssetOneCard.text : GameSettings.Instance.textAssetThreeCards.text, isOneCard) { }
 
     /// <summary>Number of pairs in the list, usable or not.</summary>
     public int Count => txtLines.Length / 2;
@@ -74,8 +85,16 @@ public class SolutionAsset
         throw NothingUsable();
     }
 
-    private bool IsUsable(int index, out string reason) =>
-        CalendarParser.TryParse(txtLines[2 * index], txtLines[2 * index + 1], out _, out _, out reason);
+    private bool IsUsable(int index, out string reason)
+    {
+        string deal = txtLines[2 * index], solution = txtLines[2 * index + 1];
+        if (!CalendarParser.TryParse(deal, solution, out _, out _, out reason)) return false;
+        if (replayDrawOne is not { } drawOne) return true;
+        // A list's lines are data: a solution that reads but does not win would leave its playback stranded.
+        var fault = PairReplay.Check(deal, solution, drawOne, allowTurns: true);
+        reason = fault == null ? "" : "its solution does not win: " + fault;
+        return fault == null;
+    }
 
     private void Reject(int index, string reason)
     {

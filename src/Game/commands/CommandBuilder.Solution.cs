@@ -44,4 +44,13 @@ public sealed partial class CommandBuilder
         if (!isOneCard) { steps.Add(CreateShiftDeckCommand(times)); return; }
         for (int i = 0; i < times; i++) steps.Add(CreateShiftDeckCommand());
     }
+
+    /// <summary>
+    /// The playback steps of a stored solution, each checked on <paramref name="shadow"/> (a copy of the dealt game)
+    /// just before it runs; one step per entry of the solution.
+    /// </summary>
+    public List<ICommand> CheckedSolutionSteps(List<ContractCommand> contractComands, SolutionShadow shadow) =>
+        contractComands
+            .Select(c => (ICommand)new SolutionStepCommand(c, shadow, step => ConvertContractCommandToICommand([step], shadow.IsOneCardSet)))
+            .ToList();
 }

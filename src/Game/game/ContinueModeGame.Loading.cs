@@ -24,16 +24,31 @@ public sealed partial class ContinueModeGame
         {
             dataUserClickCard.dataCardResumes.Clear();
             loadSuccess = true;
+            LogStart();
             return;
         }
         var reason = ReadSavedMatch(board, PlayerPrefAPI.LoadDataUserClickCard(), Store!.GetString(Settings.PrefKeys.StatusInMatch, ""));
         if (reason != null)
         {
+            Store.KeepDamagedCopy(Settings.PrefKeys.DataInMatch, reason);
             DropSavedMatch(reason);
+            LogStart();
             return;
         }
         isDataInMatch = true;
         loadSuccess = false;
+        LogStart();
+    }
+
+    // One line that says what this start does with the player's game, for anyone reading a report.
+    void LogStart()
+    {
+        var deal = GameSettings.Instance.calendarData;
+        bool kept = deal is { Length: >= 1 } && !string.IsNullOrEmpty(deal[0]);
+        Log.Info(LOG_TAG + (isDataInMatch
+            ? $"start: resuming the saved match ({dataUserClickCard.dataCardResumes.Count} steps, {statusInMatch.move} moves)"
+            : kept ? "start: no saved moves; dealing the saved deal again from its start"
+            : "start: no saved match; dealing a new game"));
     }
 
     string? ReadSavedMatch(string board, string steps, string status)
@@ -71,6 +86,7 @@ public sealed partial class ContinueModeGame
             var reason = stage.ReplaySavedSteps(dataUserClickCard.dataCardResumes, dataInMatch);
             if (reason != null)
             {
+                Store?.KeepDamagedCopy(Settings.PrefKeys.DataInMatch, reason);
                 DropSavedMatch(reason);
                 stage.OnNewGame();
                 yield break;
@@ -78,6 +94,7 @@ public sealed partial class ContinueModeGame
         }
         DealCardContinueMode();
         view.isNewGame = false;
+        view.MarkDealt();
         yield return Wait.Seconds(SETTLE_SECONDS);
         loadSuccess = true;
         isDataInMatch = false;

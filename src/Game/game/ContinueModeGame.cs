@@ -18,6 +18,10 @@ public sealed partial class ContinueModeGame : Component, ISceneShared
         public int score;
         public int timer;
         public int move;
+
+        /// <summary>The game has been counted in the statistics; a match saved at its deal has not yet. Records
+        /// from before this member were only saved after an action, which counted them.</summary>
+        public bool played = true;
     }
 
     /// <summary>The board is live; while clear, model operations and board moves do nothing. Asked through <see cref="Phase"/>.</summary>
@@ -81,9 +85,9 @@ public sealed partial class ContinueModeGame : Component, ISceneShared
     }
 
     /// <summary>Stores the counters and writes the store out, so the three records on disk always belong together.</summary>
-    public void SaveTimeAndMove(int move, int timer, int score)
+    public void SaveTimeAndMove(int move, int timer, int score, bool played = true)
     {
-        statusInMatch = new StatusInMatch { score = score, timer = timer, move = move };
+        statusInMatch = new StatusInMatch { score = score, timer = timer, move = move, played = played };
         if (Store is not { } store) return;
         store.SetString(PrefKeys.StatusInMatch, JsonRecord.ToJson(statusInMatch));
         store.Flush();

@@ -1,11 +1,15 @@
 using System.Collections;
 using Ovelle.Game.Board;
+using Ovelle.Game.Commands;
 using Ovelle.Game.Screens;
 using Ovelle.Game.Screens.Windows;
 using Ovelle.Game.Services;
 using Ovelle.Game.UI;
 using Ovelle.Platform.Logging;
 using Ovelle.Platform.Scene;
+using SolitaireEngine;
+using SolitaireEngine.Model;
+using SolitaireEngine.Utility;
 
 namespace Ovelle.Game.Controller;
 
@@ -13,6 +17,9 @@ public sealed partial class StageManager
 {
     public const float SOLUTION_DELAY = 1.6f;
     public const float UNDO_CHECK_DELAY = 0.7f;
+
+    /// <summary>The notice of a stored solution whose next move is not legal on the board.</summary>
+    public const string SOLUTION_STOPPED_NOTICE = "The stored solution stops here:\nits next move is not legal on this board.";
 
     public void OnMagicPressed()
     {
@@ -133,12 +140,29 @@ public sealed partial class StageManager
         hud.SetSolutionLayout(true);
         SetSpeed(SmoothMovementManager.Speed.Solution1x);
         hud.ShowPlaybackState(solutionExitAsked ? "PauseButton" : "PlayButton");
-        var steps = commandBuilder!.ConvertContractCommandToICommand(solitaire.solutionCommands, Settings.isOneCardSet);
+        var steps = SolutionSteps();
         hud.setTrigger(false, null);
         commandUpdater.ExecuteList(steps, null, PopUpExitSolution);
         if (solutionExitAsked) commandUpdater.Pause();
         managerLogic.isAllowAutoComplete = false;
         managerLogic.isAllowFinish = false;
+    }
+
+    // Each step is tried first on a copy of the dealt game; the playback starts from the deal, so the copy follows it.
+    List<ICommand> SolutionSteps()
+    {
+        var deal = Settings.calendarData;
+        var cards = deal is { Length: >= 1 } && CalendarParser.TryParseDeck(deal[0], out var parsed, out _) ? parsed : solitaire.GetStartingCards();
+        var shadow = new SolutionShadow(new Solitaire(cards, solitaire.solutionCommands), Settings.isOneCardSet, OnSolutionStepRefused);
+        return commandBuilder!.CheckedSolutionSteps(solitaire.solutionCommands, shadow);
+    }
+
+    void OnSolutionStepRefused(ContractCommand step, string fault)
+    {
+        Log.Warning(LOG_TAG + $"the stored solution stops at \"{step}\": {fault}");
+        commandUpdater.Reset();
+        Global.SPToast(SOLUTION_STOPPED_NOTICE, Global.LongToastSeconds);
+        PopUpExitSolution();
     }
 
     public void OnExitSolution()
@@ -158,6 +182,7 @@ public sealed partial class StageManager
     public void OnSolutionNewGame()
     {
         StopRoutine(solutionRoutine);
+        Settings.isSolutionMode = false;
         ContinueModeGame.instance.ClearAllDataCard(true);
         PopUpManager.Instance.Close();
         managerLogic.SetStopStatsAndSetting();
@@ -172,6 +197,7 @@ public sealed partial class StageManager
     public void OnSolutionRestart()
     {
         StopRoutine(solutionRoutine);
+        Settings.isSolutionMode = false;
         ContinueModeGame.instance.ClearAllDataCard(false);
         PopUpManager.Instance.Close();
         HUDController.instance.triggerLess.SetActive(false);

@@ -156,8 +156,9 @@ public sealed partial class StageManager
         managerLogic.moves = status.move;
         managerLogic.timer = status.timer;
         managerLogic.score = status.score;
-        // A match is saved only after the player's first action, which counted it; its next action must not count it again.
-        managerLogic.MarkCountedAsPlayed();
+        // A match saved after the player's first action was counted then; one saved at its deal is counted at its first action.
+        if (status.played) managerLogic.MarkCountedAsPlayed();
+        else managerLogic.isCountedAsPlayed = false;
         var hud = HUDController.instance;
         hud.SetMove(status.move);
         hud.SetTime(status.timer);

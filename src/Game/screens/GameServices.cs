@@ -24,18 +24,26 @@ public sealed class GameServices : IDisposable
     {
         var paths = GamePaths.Resolve(options.DataDir);
         paths.CreateFolders();
-        var logFile = FileLogSink.TryAttach(paths.StateFolder);
+        var logFile = FileLogSink.TryAttach(paths.StateFolder, out var logProblem);
         if (options.Seed is { } seed) SolitaireEngine.Utility.Utils.SharedRandom = new Random(seed);
         var registry = Registry.Open();
         registry.Set(paths);
         registry.Set(options);
-        registry.Set<IPreferenceStore>(new FilePreferenceStore(paths.DataFolder));
+        // Written on a thread of its own: a slow or refusing disk never holds a frame up.
+        registry.Set<IPreferenceStore>(new FilePreferenceStore(paths.DataFolder, writeInBackground: true));
+        registry.Set(new LogFileState(paths.StateFolder, logFile, logProblem));
         registry.Set<IResources>(options.AssetsDir is { } dir ? new FolderResources(dir) : FolderResources.NextToExecutable());
         return new GameServices(registry, paths, logFile);
     }
 
-    /// <summary>Writes whatever the game changed since the last flush; called when the window closes.</summary>
-    public void Flush() => Registry.Find<IPreferenceStore>()?.Flush();
+    /// <summary>Writes whatever the game changed since the last flush and waits for it; called when the window closes.</summary>
+    public void Flush()
+    {
+        var store = Registry.Find<IPreferenceStore>();
+        store?.Flush();
+        if (store is FilePreferenceStore file && !file.WaitForWrites(FilePreferenceStore.CloseWait))
+            Log.Error($"ZeltoLog_GameServices:the last save to {file.FilePath} did not finish in time");
+    }
 
     public void Dispose()
     {

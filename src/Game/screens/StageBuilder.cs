@@ -29,6 +29,7 @@ public static class StageBuilder
         WindowLayer.Build(scene);
         scene.CreateObject("DesktopKeys").AddComponent<DesktopKeys>();
         scene.CreateObject("Preferences").AddComponent<PreferenceFlusher>();
+        scene.CreateObject("DiskNotices").AddComponent<Services.DiskNotices>();
         if (Registry.HasCurrent && Registry.Current.Find<GameOptions>() is { LogBoard: true })
             scene.CreateObject("BoardLog").AddComponent<BoardLog>();
         if (Registry.HasCurrent && Registry.Current.Find<GameOptions>() is { Dance: { } figure })

@@ -73,6 +73,7 @@ public sealed class GameProgress
         {
             // A damaged date must not stop the start-up; the calendar starts again from this year.
             Log.Warning(LogTag + "Unreadable StartCallendarDate; making a new one");
+            Store.KeepDamagedCopy(PrefKeys.StartCallendarDate, "not a year:month:day date");
             CreateStartCallendarDate();
             TryReadDate(Store.GetString(PrefKeys.StartCallendarDate), out year, out month, out day);
         }

@@ -64,6 +64,8 @@ public static class PlayerPrefAPI
         var data = ParseSetting(Store.GetString(PrefKeys.Setting));
         if (data == null)
         {
+            // The options start again from the defaults; the store keeps the damaged record in its copy of the file.
+            Store.KeepDamagedCopy(PrefKeys.Setting, "the option record does not read; the options start from their defaults");
             ApplyDefaultGameSettings();
             Log.Info(LogTag + "ApplyDefaultGameSettings");
             return;

@@ -45,6 +45,7 @@ public sealed partial class StatsSettings
         if (!TryRead(text, out var data, out var arrays, out var reason))
         {
             Log.Error(LogTag + "the stored statistics cannot be read (" + reason + "); starting from empty statistics");
+            Store.KeepDamagedCopy(PrefKeys.StatsGame, reason);
             ResetAllStats();
             return;
         }

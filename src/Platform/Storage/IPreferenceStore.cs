@@ -15,4 +15,13 @@ public interface IPreferenceStore
 
     /// <summary>Writes pending changes to disk atomically.</summary>
     void Flush();
+
+    /// <summary>Whether writes reach the disk; a store that cannot fail is always saving.</summary>
+    PreferenceSaveState SaveState => PreferenceSaveState.Working;
+
+    /// <summary>
+    /// Told by a reader that the value under <paramref name="key"/> is damaged and will be replaced: the store logs it
+    /// and keeps the file as it was found beside it, so the value is not lost with the next write.
+    /// </summary>
+    void KeepDamagedCopy(string key, string reason) { }
 }

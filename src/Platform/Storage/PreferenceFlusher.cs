@@ -5,7 +5,8 @@ namespace Ovelle.Platform.Storage;
 
 /// <summary>
 /// Flushes the preference store every few seconds, so values written without a flush of their own
-/// (the saved match, the day results) reach the disk even if the game is killed rather than closed.
+/// (the saved match, the day results) reach the disk even if the game is killed rather than closed, and a write the
+/// disk refused is tried again. The store is looked up here, on the frame loop, and only its flush runs elsewhere.
 /// </summary>
 public sealed class PreferenceFlusher : Component
 {

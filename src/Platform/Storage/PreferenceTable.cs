@@ -27,6 +27,8 @@ internal sealed class PreferenceTable
 
     public void MarkClean() => IsDirty = false;
 
+    public void MarkDirty() => IsDirty = true;
+
     public void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -103,18 +103,19 @@ public sealed class ResumeDealTests
         Assert.All(second.Hud.playModes, label => Assert.NotEqual("DAILY", label.Value));
     }
 
-    public static TheoryData<string, bool> AfterTheRestart => new()
+    /// <summary>What comes after the restart, and whether the next start deals the restarted deal, the new one on screen, or a new draw.</summary>
+    public static TheoryData<string, string> AfterTheRestart => new()
     {
-        { "nothing", true },
-        { "play on", true },
-        { "a winning deal", false },
-        { "a daily challenge", false },
-        { "a win", false },
+        { "nothing", "restarted" },
+        { "play on", "restarted" },
+        { "a winning deal", "on screen" },
+        { "a daily challenge", "on screen" },
+        { "a win", "drawn" },
     };
 
     [Theory]
     [MemberData(nameof(AfterTheRestart))]
-    public void A_restarted_deal_is_dealt_again_at_the_next_start_until_another_deal_or_a_win_replaces_it(string then, bool same)
+    public void A_restarted_deal_is_dealt_again_at_the_next_start_until_another_deal_or_a_win_replaces_it(string then, string next)
     {
         var first = Start();
         var deal = first.Settings.calendarData.ToArray();
@@ -136,22 +137,26 @@ public sealed class ResumeDealTests
             case "a win": Win(first); break;
         }
         var left = first.Layout();
+        var onScreen = first.Settings.calendarData.ToArray();
         var run = first.Quit();
 
-        // The start-up alone decides whether the stored deal is kept, before any deal is drawn.
+        // The start-up alone decides whether the stored deal is kept, before any deal is drawn. Another deal made
+        // after the restart replaces it from its deal on, so quitting before its first move still brings it back.
         run.NextRun();
         run.StartUp();
-        Assert.Equal(same ? deal : ["", ""], run.Settings.calendarData);
-        Assert.False(run.Settings.isCalendarGame);
+        string[] expected = next switch { "restarted" => deal, "on screen" => onScreen, _ => ["", ""] };
+        Assert.Equal(expected, run.Settings.calendarData);
+        Assert.Equal(then == "a daily challenge", run.Settings.isCalendarGame);
 
         using var second = new StageHarness(run);
-        if (same)
+        if (next != "drawn")
         {
-            Assert.Equal(deal, second.Settings.calendarData);
+            Assert.Equal(expected, second.Settings.calendarData);
             Assert.Equal(left, second.Layout());
         }
         else Assert.NotEqual("", second.Settings.calendarData[0]);
-        Assert.All(second.Hud.playModes, label => Assert.NotEqual("DAILY", label.Value));
+        if (then == "a daily challenge") Assert.Contains(second.Hud.playModes, label => label.Value == "DAILY");
+        else Assert.All(second.Hud.playModes, label => Assert.NotEqual("DAILY", label.Value));
         if (then == "nothing")
         {
             Assert.Empty(second.Stage.executor.executedCommands);

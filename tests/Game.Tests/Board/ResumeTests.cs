@@ -88,7 +88,11 @@ public sealed class ResumeTests
         third.Settle(maxSeconds: 5);
         Assert.Equal(dealt, third.Layout());
         Assert.Null(BoardConsistency.Compare(third.View, third.Game.data));
-        Assert.Equal("", Registry.Current.Get<IPreferenceStore>().GetString(PrefKeys.DataInMatch, "x"));
+        // The restarted deal is saved as it was dealt, with no steps: the next start comes back to it.
+        Assert.Equal("{\"id\":0,\"dataCardResumes\":[]}", Registry.Current.Get<IPreferenceStore>().GetString(PrefKeys.ClickCard, "x"));
+        using var fourth = new StageHarness(third.Quit());
+        Assert.Equal(dealt, fourth.Layout());
+        Assert.Empty(fourth.Stage.executor.executedCommands);
     }
 
     [Theory]
@@ -209,6 +213,11 @@ public sealed class ResumeTests
         Assert.Equal(24, second.View.GetPile(second.View.stockStack).Count - 1);
         Assert.Equal(28, second.View.tableuStacks.Sum(b => second.View.GetPile(b).Count - 1));
         Assert.Null(BoardConsistency.Compare(second.View, second.Game.data));
-        Assert.Equal("", Registry.Current.Get<IPreferenceStore>().GetString(PrefKeys.DataInMatch, "x"));
+        // The damaged match is gone from the store: what it holds now is the new deal, which the next start resumes.
+        var stored = Registry.Current.Get<IPreferenceStore>().GetString(PrefKeys.DataInMatch, "x");
+        Assert.NotEqual(boardText ?? JsonHelper.ToJson(groups), stored);
+        var fresh = second.Layout();
+        using var third = new StageHarness(second.Quit());
+        Assert.Equal(fresh, third.Layout());
     }
 }

@@ -33,6 +33,9 @@ internal sealed partial class StageHarness : IDisposable
         configure?.Invoke(s);
         Host = new HeadlessHost(screen ?? new Vector2(1280, 720));
         StageBuilder.Build(Host.Scene);
+        // A store from an earlier run may hold a dealt game, which is laid out again rather than dealt.
+        double end = Host.Scene.Time + 10;
+        while (Host.Scene.Time < end && !StageBuilder.IsSettled(Host.Scene)) Host.Step();
         Settle(maxSeconds: 5);
         Assert.True(StageBuilder.IsSettled(Host.Scene), "the first deal did not come to rest");
     }

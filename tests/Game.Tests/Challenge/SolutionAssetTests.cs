@@ -113,4 +113,44 @@ public class SolutionAssetTests
         Assert.Throws<InvalidDataException>(() => asset.Get());
         Assert.Throws<InvalidDataException>(() => new SolutionAsset(List("\n", false, "1:1:0:0", One.solution)).Get());
     }
+
+    /// <summary>Pairs that read but do not win in draw one, each beside one that does.</summary>
+    public static TheoryData<string, string, string> Unwinnable => new()
+    {
+        { "the solution stops short", One.solution[..One.solution.LastIndexOf('*')], "ends before the game is won" },
+        { "a move of a face-down card", "1:" + One.deal.Split('*')[1].Split(':')[0] + ":-101*" + One.solution, "face down" },
+        { "a draw from another draw mode", "5:-1:-1*" + One.solution, "draws one card per entry" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unwinnable))]
+    public void A_pair_whose_solution_does_not_win_is_rejected_with_its_reason_and_another_is_drawn(string _, string solution, string reason)
+    {
+        var logged = new List<string>();
+        void Listen(LogLevel level, string line) { if (level == LogLevel.Warning) lock (logged) logged.Add(line); }
+        var listening = Log.Listen(Listen);
+        try
+        {
+            var asset = new SolutionAsset(List("\r\n", true, One.deal, solution, One.deal, One.solution), isOneCard: true);
+            for (int i = 0; i < 30; i++) Assert.Equal(One.solution, asset.Get()[1]);
+            Assert.Equal(1, asset.Validate());
+            // Without a draw mode only the syntax is checked, as for a list of mixed modes.
+            Assert.Equal(2, new SolutionAsset(List("\r\n", true, One.deal, solution, One.deal, One.solution)).Validate());
+        }
+        finally { listening.Dispose(); }
+        lock (logged)
+        {
+            var line = Assert.Single(logged, l => l.StartsWith("ZeltoLog_SolutionAsset:pair 0 ", StringComparison.Ordinal));
+            Assert.Contains("does not win", line);
+            Assert.Contains(reason, line);
+        }
+    }
+
+    [Fact]
+    public void The_shipped_lists_replay_under_their_own_draw_mode()
+    {
+        Assert.Equal(1, new SolutionAsset(List("\r\n", true, One.deal, One.solution), isOneCard: true).Validate());
+        Assert.Equal(1, new SolutionAsset(List("\r\n", true, Three.deal, Three.solution), isOneCard: false).Validate());
+        Assert.Throws<InvalidDataException>(() => new SolutionAsset(List("\r\n", true, Three.deal, Three.solution), isOneCard: true).Validate());
+    }
 }

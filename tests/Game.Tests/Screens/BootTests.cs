@@ -50,7 +50,9 @@ public sealed class BootTests : IDisposable
         Run(director, GameBoot.IsSettled(stage) ? 0 : 1.5);
         Assert.True(GameBoot.IsSettled(director.Current));
 
-        // The name and the calendar's start date are flushed as they are made, so a fresh store reads them back.
+        // The name and the calendar's start date are flushed as they are made, so a fresh store reads them back
+        // once the writer thread has written what it was handed (nothing more is flushed here).
+        Assert.True(((FilePreferenceStore)services.Registry.Get<IPreferenceStore>()).WaitForWrites(TimeSpan.FromSeconds(10)));
         using var reread = new FilePreferenceStore(services.Paths.DataFolder);
         Assert.StartsWith("ID", reread.GetString("Name"));
         Assert.Matches(@"^\d{4}:1:1$", reread.GetString("StartCallendarDate"));

@@ -45,4 +45,39 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.EndsWith("ZeltoLog:line 499", File.ReadAllLines(folder.File("ovelle.log")).Last());
         Assert.Equal(2, Directory.GetFiles(folder.Path).Length);
     }
+
+    [Fact]
+    public void A_full_disk_costs_lines_never_the_game_and_the_file_says_what_it_missed_once_it_takes_lines_again()
+    {
+        if (!File.Exists("/dev/full")) return;
+        var path = folder.File("ovelle.log");
+        File.CreateSymbolicLink(path, "/dev/full");
+        var sink = Open();
+
+        for (int i = 0; i < 5; i++) sink.Write(LogLevel.Info, $"ZeltoLog:lost {i}");
+        Assert.Contains("No space left on device", sink.Problem);
+        Assert.Equal(1, sink.ProblemChange);
+
+        // Space again: the link goes and a real file takes its place.
+        File.Delete(path);
+        sink.Write(LogLevel.Info, "ZeltoLog:kept");
+        Assert.Null(sink.Problem);
+        Assert.Equal(2, sink.ProblemChange);
+        sink.Dispose();
+        var lines = File.ReadAllLines(path);
+        Assert.Contains("5 lines could not be written", lines[0]);
+        Assert.EndsWith("ZeltoLog:kept", lines[1]);
+    }
+
+    [Fact]
+    public void Closing_on_a_full_disk_does_not_throw()
+    {
+        if (!File.Exists("/dev/full")) return;
+        File.CreateSymbolicLink(folder.File("ovelle.log"), "/dev/full");
+        var sink = Open();
+        sink.Write(LogLevel.Info, "ZeltoLog:lost");
+        sink.Dispose();
+        sink.Write(LogLevel.Info, "ZeltoLog:after closing");
+        Assert.NotNull(sink.Problem);
+    }
 }

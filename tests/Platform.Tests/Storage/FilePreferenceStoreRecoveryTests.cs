@@ -15,10 +15,12 @@ public sealed class FilePreferenceStoreRecoveryTests : IDisposable
     [InlineData("a JSON array", "[1,2,3]")]
     [InlineData("another program's JSON", "{\"volume\":3}")]
     [InlineData("a newer format", "{\"format\":\"ovelle-preferences\",\"version\":2,\"strings\":{}}")]
-    [InlineData("a string among the ints", "{\"format\":\"ovelle-preferences\",\"version\":1,\"ints\":{\"a\":\"3\"}}")]
-    [InlineData("an int too large", "{\"format\":\"ovelle-preferences\",\"version\":1,\"ints\":{\"a\":3000000000}}")]
-    [InlineData("a fraction among the ints", "{\"format\":\"ovelle-preferences\",\"version\":1,\"ints\":{\"a\":1.5}}")]
-    [InlineData("a section that is no object", "{\"format\":\"ovelle-preferences\",\"version\":1,\"floats\":[]}")]
+    [InlineData("a version that is text", "{\"format\":\"ovelle-preferences\",\"version\":\"1\",\"strings\":{}}")]
+    [InlineData("a version that is a fraction", "{\"format\":\"ovelle-preferences\",\"version\":1.5}")]
+    [InlineData("a marker that is a number", "{\"format\":3,\"version\":1}")]
+    [InlineData("a marker that is an object", "{\"format\":{},\"version\":1}")]
+    [InlineData("JSON null", "null")]
+    [InlineData("a string", "\"ovelle-preferences\"")]
     public void An_unreadable_file_is_kept_aside_the_store_starts_empty_and_one_error_is_logged(string _, string content)
     {
         var path = folder.File("prefs.json");

@@ -23,6 +23,15 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(value, Reopen().GetString("s"));
     }
 
+    [Fact]
+    public void A_long_string_written_in_pieces_survives_a_reopen_whatever_falls_on_the_seams()
+    {
+        // Surrogate pairs, quotes and escapes at every offset, so some fall across the writer's piece boundaries.
+        var value = string.Concat(Enumerable.Range(0, 30000).Select(i => (i % 5) switch { 0 => "\U0001F0A1", 1 => "\"", 2 => "\\", 3 => "ü", _ => "x\n" }));
+        using (var store = Reopen()) store.SetString("long", value);
+        Assert.Equal(value, Reopen().GetString("long"));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]

@@ -3,6 +3,7 @@ using System.Globalization;
 using DealMaker.Dealing;
 using DealMaker.Solving;
 using DealMaker.Verifying;
+using SolitaireEngine.Utility;
 using Spectre.Console;
 
 namespace DealMaker.Commands;

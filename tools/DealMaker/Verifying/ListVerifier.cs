@@ -1,4 +1,5 @@
 using System.Text;
+using SolitaireEngine.Utility;
 
 namespace DealMaker.Verifying;
 

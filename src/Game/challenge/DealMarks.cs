@@ -1,6 +1,6 @@
 using SolitaireEngine;
 
-namespace DealMaker.Verifying;
+namespace SolitaireEngine.Utility;
 
 /// <summary>The face marks of a deal string: each exactly "1" or "0", and "1" on just the cards the deal leaves face up.</summary>
 public static class DealMarks
