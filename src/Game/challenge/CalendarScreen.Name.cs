@@ -11,8 +11,8 @@ public sealed partial class CalendarScreen
     /// <summary>The characters a name may hold.</summary>
     public const string NameCharacters = "1234567890QWERTYUIOPASDFGHJKLZXCVBNMqwertyuiopasdfghjklzxcvbnm";
 
-    /// <summary>The longest name the ranking shows.</summary>
-    public const int NAME_MAX_LENGTH = 16;
+    /// <summary>The longest name the ranking shows; the first name, "ID" and the device identifier, fits.</summary>
+    public const int NAME_MAX_LENGTH = 40;
 
     /// <summary>Why a name cannot be saved, or null when it can; the empty name passes and keeps the old one.</summary>
     public static string? NameProblem(string name)

@@ -59,7 +59,10 @@ public sealed partial class CalendarScreen : Component
 
     protected override void OnDisable()
     {
-        if (!built || played) return;
+        if (!built) return;
+        // However the calendar goes, the table behind it is played with the HUD; after a win the HUD was hidden.
+        SceneInstances.Find<HUDController>()?.VisibleLayout(true);
+        if (played) return;
         var gs = Settings;
         (gs.calendarGameDay, gs.calendarGameMonth, gs.calendarGameYear, gs.calendarTryEarnPoints, gs.calendarIsOneCardSet, gs.calendarData) = playing;
     }
