@@ -109,6 +109,8 @@ public sealed class ResultWindowScreen : Component
             Log.Info(UnlockLog + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
             ImageSettings.Instance.background_isAD[index] = false;
             PlayerPrefAPI.Set();
+            // The table shows its new background at once, not at the next turn of the window.
+            Scene.FindComponent<BoardOrientation>(includeInactive: true)?.Apply(Upright);
         });
     }
 
