@@ -166,3 +166,40 @@ public sealed class CalendarChallengeTests
         Assert.Equal(-30, View.rectMedals[2].LocalPosition.Y, 2);
     }
 }
+
+/// <summary>A challenge won with the pointer alone: the stock drawn and sent home card by card, then the column tops.</summary>
+public sealed class PointerChallengeTests
+{
+    [Fact]
+    public void A_short_challenge_is_won_with_the_pointer_and_its_day_comes_back_won()
+    {
+        using var h = new StageHarness();
+        Dates(h, new DateTime(2031, 6, 20), new DateTime(2031, 6, 1));
+        var store = Ovelle.Platform.Core.Registry.Current.Get<Ovelle.Platform.Storage.IPreferenceStore>();
+        store.SetString(CalendarKeys.DealKey(17, 6, 2031), Ovelle.Tests.Shared.ShortDeal.Deal());
+        store.SetString(CalendarKeys.SolutionKey(17, 6, 2031), Ovelle.Tests.Shared.ShortDeal.Solution);
+        OpenFromMenu(h);
+        TapDay(h, 17);
+        HudPlay.TapWindowButton(h, "Play");
+        h.Settle(5);
+        Assert.True(h.Settings.isCalendarGame);
+
+        for (int i = 0; i < Ovelle.Tests.Shared.ShortDeal.StockCards; i++)
+        {
+            h.PressStock();
+            h.Tap(h.View.containerStack.getChildestCard());
+        }
+        Assert.Empty(h.View.GetPile(h.View.containerStack).Skip(1));
+        // Each column falls to seven at its top: tapping the tops sends them home one rank at a time.
+        for (int pass = 0; pass < 10 && !h.Game.IsComplete(); pass++) HudPlay.TapColumnTops(h);
+        Assert.True(h.Game.IsComplete(), h.Layout());
+        for (int i = 0; i < 200 && HudPlay.TopWindow() != WindowLayer.WinDailyName; i++) h.Host.StepSeconds(0.1);
+        Assert.Equal(WindowLayer.WinDailyName, HudPlay.TopWindow());
+        Assert.Equal("JUNE 17", HudPlay.Windows.winDailyScreen.GetComponent<ScrollWindowScreen>()!.dateText.Value);
+
+        HudPlay.TapWindowButton(h, "Continue");
+        h.Host.Step(2);
+        Assert.Equal(WindowLayer.CalendarName, HudPlay.TopWindow());
+        Assert.True(Cell(17).markObj.ActiveSelf);
+    }
+}
