@@ -18,13 +18,13 @@ public static class CalendarLayoutBuilder
 
     /// <summary>A wide window: the month on the left, the ranking and the challenge on the right.</summary>
     public static readonly Geometry Lying = new(
-        PanelSize: new(1200, 680), GridCentre: new(-250, -40), CellSize: new(88, 70), CellGap: 6, MonthRowY: 225, DateLabelY: -318,
+        PanelSize: new(1200, 680), GridCentre: new(-250, -65), CellSize: new(88, 70), CellGap: 6, MonthRowY: 222, DateLabelY: -314,
         MedalAt: new(215, 195), RankAt: new(400, 195), BarY: 118, BarWidth: 380, BarX: 345, NameY: 30, NameX: 345,
         ChallengeCentre: new(345, -175), ChallengeSize: new(430, 290));
 
     /// <summary>A tall window: the month above, the ranking and the challenge below it.</summary>
     public static readonly Geometry Upright = new(
-        PanelSize: new(690, 1220), GridCentre: new(0, 175), CellSize: new(88, 76), CellGap: 6, MonthRowY: 500, DateLabelY: -80,
+        PanelSize: new(690, 1220), GridCentre: new(0, 175), CellSize: new(88, 76), CellGap: 6, MonthRowY: 486, DateLabelY: -84,
         MedalAt: new(-240, -145), RankAt: new(-40, -145), BarY: -215, BarWidth: 560, BarX: 0, NameY: -300, NameX: 0,
         ChallengeCentre: new(0, -460), ChallengeSize: new(620, 250));
 
@@ -55,7 +55,7 @@ public static class CalendarLayoutBuilder
         view.arrowNext = Arrow(month, "ArrowNext", ">", new Vector2(g.GridCentre.X + gridWidth / 2 - 30, g.MonthRowY), screen.OnNextMonthClick);
 
         for (int c = 0; c < 7; c++)
-            At(month, "Weekday" + c, new Vector2(g.CellSize.X, 30), new Vector2(CellX(g, c), gridTop + 22))
+            At(month, "Weekday" + c, new Vector2(g.CellSize.X, 30), new Vector2(CellX(g, c), gridTop + 18))
                 .AddComponent(new Text { Value = WeekDays[c], Font = WindowLook.BoldFont, FontSize = 18, Color = c >= 5 ? ButtonSkin.Dialog[2].Fill : WindowLook.BodyColor });
 
         view.cellObj = new SceneObject[AbstractCalendarView.CELL_COUNT];
@@ -126,8 +126,8 @@ public static class CalendarLayoutBuilder
         view.rankLastPoint = [At(bar, "LastPoint", new Vector2(60, 24), new Vector2(0, 26)).AddComponent(new Text { FontSize = 16, Color = WindowLook.BodyColor })];
         view.rankLastPoint[0].SceneObject.Anchor(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(60, 24), new Vector2(-20, 24));
         view.rankLastPoint[0].Value = "GOLD";
+        // The markers stand on the bar's centre, as the left end they are measured from does.
         var markers = bar.CreateChild("Markers");
-        markers.LocalPosition = new Vector2(-g.BarWidth / 2, 0);
         view.rectMedals = new SceneObject[3];
         for (int i = 0; i < 3; i++)
         {
