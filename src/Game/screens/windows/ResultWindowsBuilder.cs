@@ -17,14 +17,11 @@ public static class ResultWindowsBuilder
     public static ResultWindowScreen BuildResult(SceneObject parent, string name)
     {
         var root = WindowLook.WindowRoot(parent, name);
-        var panel = WindowLook.Panel(root, ResultPanelSize);
+        // Panel and shadow share a frame, so the orientation scale takes both and the shadow stays beneath.
+        var frame = root.CreateChild("Frame").Stretch();
+        var panel = WindowLook.Panel(frame, ResultPanelSize);
         var screen = root.AddComponent<ResultWindowScreen>();
-        screen.scaled = panel;
-        // The shadow belongs with the panel, so it scales and stays beneath it.
-        var shadow = root.Find("Shadow")!;
-        shadow.SetParent(panel, worldPositionStays: false);
-        shadow.SetAsFirstSibling();
-        shadow.Anchor(new Vector2(0.5f), new Vector2(0.5f), ResultPanelSize + new Vector2(10, 10), new Vector2(0, -7));
+        screen.scaled = frame;
         WindowLook.Title(panel, WinTitle);
         float top = ResultPanelSize.Y / 2 - 12 - WindowLook.PlateHeight;
         (screen.currentScoreText, screen.bestScoreText) = Line(panel, "ScoreLine", top - 60);
