@@ -91,7 +91,7 @@ public static class CalendarLayoutBuilder
         {
             dateText = number, haloObj = halo, markObj = mark,
             colorDayShow = CalendarLook.DayPlayable, colorDayHide = CalendarLook.DayInert,
-            boardComplete = CalendarLook.CellWon, boardCurrent = CalendarLook.CellFill,
+            boardComplete = CalendarLook.CellWon, boardCurrent = CalendarLook.CellFill, hoverEdge = CalendarLook.Hover,
         });
         return cell;
     }

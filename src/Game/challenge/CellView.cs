@@ -68,8 +68,17 @@ public sealed class CellView : Component
         markTime = 0;
     }
 
+    /// <summary>The edge a playable cell takes while the pointer rests on it.</summary>
+    public Rgba hoverEdge = new(0.78f, 0.64f, 0.34f);
+
+    public bool IsHovered => isActiveCell && Button.IsHovered;
+
     protected override void Update(float deltaTime)
     {
+        var bkg = Background;
+        bool hovered = IsHovered;
+        bkg.BorderWidth = hovered ? 3 : 0;
+        bkg.BorderColor = hovered ? hoverEdge : Rgba.Clear;
         if (markTime < 0) return;
         markTime += deltaTime;
         float t = Math.Min(1, markTime / MARK_ANIMATION_SECONDS);

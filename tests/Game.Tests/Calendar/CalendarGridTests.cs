@@ -133,4 +133,21 @@ public sealed class CalendarGridTests
         h.Host.PressKey(Ovelle.Platform.Input.Key.PageDown);
         Assert.Equal("JUNE 2031", View.infoMonthYearText.Value);
     }
+
+    [Fact]
+    public void A_playable_day_shows_where_the_pointer_rests_and_an_inert_one_does_not()
+    {
+        using var h = new StageHarness();
+        Dates(h, new DateTime(2031, 6, 20), new DateTime(2031, 6, 1));
+        OpenFromMenu(h);
+        h.Host.PointerMove(View.cellObj[CellOf(12)].WorldPosition);
+        h.Host.Step(2);
+        Assert.True(Cell(12).IsHovered);
+        Assert.Equal(3, Cell(12).SceneObject.Find("bkg")!.GetComponent<Ovelle.Platform.UI.Image>()!.BorderWidth);
+        h.Host.PointerMove(View.cellObj[CellOf(25)].WorldPosition);
+        h.Host.Step(2);
+        Assert.False(Cell(12).IsHovered);
+        Assert.False(Cell(25).IsHovered);
+        Assert.Equal(0, Cell(25).SceneObject.Find("bkg")!.GetComponent<Ovelle.Platform.UI.Image>()!.BorderWidth);
+    }
 }
