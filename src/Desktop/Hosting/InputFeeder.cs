@@ -37,5 +37,13 @@ public sealed class InputFeeder
         var held = KeyMap.Held(k => Raylib.IsKeyDown(k) || tapped.Contains(k));
         scene.Keyboard.Feed(held);
         logger?.ObserveKeys(scene.Keyboard, held);
+        scene.TextInput.Feed(TypedText());
+    }
+
+    static string TypedText()
+    {
+        var typed = new System.Text.StringBuilder();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
+        return typed.ToString();
     }
 }

@@ -30,6 +30,8 @@ public static class KeyMap
             (KeyboardKey.F12, Key.F12),
             (KeyboardKey.LeftControl, Key.LeftControl),
             (KeyboardKey.RightControl, Key.RightControl),
+            (KeyboardKey.PageUp, Key.PageUp),
+            (KeyboardKey.PageDown, Key.PageDown),
         };
         for (int i = 0; i < 26; i++)
             pairs.Add((KeyboardKey.A + i, Key.A + i));

@@ -18,7 +18,7 @@ public sealed class BoardLog : Component
     public const string Tag = "ZeltoDevLog:";
     const string AutoComplete = "AutoCompleteButton";
     bool wasSettled, wasOffered;
-    string? restingWindow;
+    string? restingWindow, arrangingWindow;
 
     protected override void Update(float deltaTime)
     {
@@ -57,11 +57,25 @@ public sealed class BoardLog : Component
         var animator = PopUpManager.Instance.animator;
         var top = animator.window.Count == 0 || animator.isAnimating ? null : animator.window[^1].Obj;
         if (top?.Name == restingWindow) return;
+        // A window that stands at once has its rows arranged only after its first frame: log it on its second.
+        if (top != null && top.Name != arrangingWindow)
+        {
+            arrangingWindow = top.Name;
+            return;
+        }
+        arrangingWindow = null;
         restingWindow = top?.Name;
         if (top == null) return;
         Log.Info(Tag + "window " + top.Name + " shown");
         foreach (var b in top.GetComponentsInChildren<ResultButtonIniter>())
             if (b.SceneObject.ActiveInHierarchy) Log.Info(Line($"window button {b.text.Value}", b.SceneObject.WorldPosition, Scene.ScreenSize.Y));
+        foreach (var b in top.GetComponentsInChildren<Ovelle.Platform.UI.Button>())
+            if (b.SceneObject.ActiveInHierarchy && b.SceneObject.GetComponent<ResultButtonIniter>() == null)
+                Log.Info(Line($"window control {b.SceneObject.Name}", b.SceneObject.WorldPosition, Scene.ScreenSize.Y));
+        if (top.GetComponent<ScrollWindowScreen>() is { } daily) Log.Info(Tag + "window date " + daily.dateText.Value);
+        foreach (var c in top.GetComponentsInChildren<Challenge.CellView>())
+            if (c.SceneObject.ActiveInHierarchy && c.GetDate() > 0)
+                Log.Info(Line($"calendar day {c.GetDate()} playable {(c.IsActiveCell ? 1 : 0)} won {(c.markObj.ActiveSelf ? 1 : 0)}", c.SceneObject.WorldPosition, Scene.ScreenSize.Y));
     }
 
     void Write()

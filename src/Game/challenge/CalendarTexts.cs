@@ -20,5 +20,13 @@ public static class CalendarTexts
     /// <summary>Days won, "/", days in the month (12/31); -1/-1 for a month without a record.</summary>
     public static string Progress(CalendarInfoData info) => Plain(info.earn) + "/" + Plain(info.total);
 
+    /// <summary>The challenge panel's head line: month in upper case, a comma and the day (MARCH, 5).</summary>
+    public static string ChallengeHead(int day, int month) =>
+        CalendarIOManager.monthName[month - 1].ToUpperInvariant() + ", " + Plain(day);
+
+    /// <summary>The daily result window's date: month in upper case, a space and the day (SEPTEMBER 3).</summary>
+    public static string ResultDate(int day, int month) =>
+        CalendarIOManager.monthName[month - 1].ToUpperInvariant() + " " + Plain(day);
+
     static string Plain(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

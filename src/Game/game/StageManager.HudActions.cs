@@ -6,18 +6,19 @@ namespace Ovelle.Game.Controller;
 
 public sealed partial class StageManager : IHUDActions
 {
-    /// <summary>The menu screen is not built; the flag is what the flow keeps of it.</summary>
+    /// <summary>Back from a daily challenge leads to the calendar it was chosen from; from any other game, to the menu.</summary>
     public void OnBackToMenuPressed()
     {
         Log.Info("ZeltoEventLog:BackToMenu");
-        GeneralBackToMenu();
+        if (Settings.isCalendarGame) OnBreakGameReturnToCalendarClose();
+        else GeneralBackToMenu();
     }
 
     public void OnShowManualPressed() => PopUpManager.Instance.ShowRule();
 
     public void OnOptionsPressed() => PopUpManager.Instance.ShowSettings();
 
-    public void OnDailyChallengePressed() => PopUpManager.Instance.ShowCalendar();
+    public void OnDailyChallengePressed() => OnBreakGameReturnToCalendarClose();
 
     public void OnStatisticPressed() => PopUpManager.Instance.ShowStats();
 

@@ -13,7 +13,7 @@ namespace Ovelle.Game.Controller;
 public sealed partial class StageManager
 {
     /// <summary>The win window closes itself after this long.</summary>
-    public const float WIN_WINDOW_SECONDS = 4f;
+    public const float WIN_WINDOW_SECONDS = WinWindowsScreen.SHOW_SECONDS;
 
     public void OnGameCompleted()
     {
@@ -32,15 +32,8 @@ public sealed partial class StageManager
         var hud = HUDController.instance;
         hud.VisibleLayout(false);
         hud.SetSolutionLayout(false);
-        var popUp = PopUpManager.Instance;
-        popUp.ShowWin(OnCardDance);
-        var win = popUp.winEffectScreen;
-        runAter(() =>
-        {
-            if (!popUp.animator.IsPresentWindowInPopUp(win)) return;
-            ContinueModeGame.instance.ClearAllDataCard(true);
-            popUp.Close();
-        }, WIN_WINDOW_SECONDS);
+        // The win window forgets the saved match and closes itself; its close action goes on to the result.
+        PopUpManager.Instance.ShowWin(OnCardDance);
     }
 
     public void AddScoreTimeBonus() => managerLogic.AddScore(ManagerLogic.TimeBonus(managerLogic.timer));
@@ -85,9 +78,6 @@ public sealed partial class StageManager
     {
         Log.Info("PopUpReturnToCalendar");
         if (!managerLogic.isGameWin) return;
-        // The daily result window is still a stand-in that records nothing, so the day is recorded here; a won day
-        // is never written twice, so the finished window may record it again.
-        new CalendarIOManager().RecordCalendarGameWin();
         SpawnRecordTableCallback();
     }
 

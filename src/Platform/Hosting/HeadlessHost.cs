@@ -24,6 +24,7 @@ public sealed class HeadlessHost : IDisposable
     Vector2 pointer;
     bool down;
     readonly HashSet<Key> keys = new();
+    string typed = "";
 
     /// <summary>Advances the clock by one frame time and runs the frame.</summary>
     public void Step(int frames = 1)
@@ -33,6 +34,8 @@ public sealed class HeadlessHost : IDisposable
             if (Scene.FrameCount > 0) Clock.Advance(FrameTime);
             Scene.Pointer.Feed(pointer, down);
             Scene.Keyboard.Feed(keys);
+            Scene.TextInput.Feed(typed);
+            typed = "";
             Scene.RunFrame();
             Scene.ApplyLayout();
         }
@@ -83,6 +86,9 @@ public sealed class HeadlessHost : IDisposable
         keys.Add(key); Step();
         keys.Remove(key); Step();
     }
+
+    /// <summary>Types the text in one frame, as a fast typist's characters arrive between two frames.</summary>
+    public void Type(string text) { typed = text; Step(); }
 
     public void Dispose() => Scene.Dispose();
 }

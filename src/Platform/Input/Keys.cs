@@ -8,6 +8,7 @@ public enum Key
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     F1, F2, F11, F12,
     LeftControl, RightControl,
+    PageUp, PageDown,
 }
 
 /// <summary>Key states for the current frame, fed by the host.</summary>

@@ -84,7 +84,7 @@ public sealed class WinTests
         // The celebration is on: the result window follows its flight.
         h.Host.StepSeconds(StageManager.WIN_WINDOW_SECONDS + DanceManager.TOTAL_TIME + 1);
         Assert.Equal(WindowLayer.WinNormalName, HudPlay.TopWindow());
-        var result = HudPlay.Windows.winNormalScreen.GetComponent<ResultPlaceholderScreen>()!;
+        var result = HudPlay.Windows.winNormalScreen.GetComponent<ResultWindowScreen>()!;
         int seconds = (int)logic.timer;
         Assert.Equal(won + 1, stats.gamesWon[type]);
         Assert.Equal("Score: " + logic.score, result.listData[0].text1);
@@ -197,7 +197,7 @@ public sealed class WinTests
         h.Host.StepSeconds(0.6 + StageManager.WIN_WINDOW_SECONDS + DanceManager.TOTAL_TIME + 1);
 
         Assert.Equal(WindowLayer.WinDailyName, HudPlay.TopWindow());
-        var result = HudPlay.Windows.winDailyScreen.GetComponent<ResultPlaceholderScreen>()!;
+        var result = HudPlay.Windows.winDailyScreen.GetComponent<ScrollWindowScreen>()!;
         Assert.Equal("Total Score", result.titleData!.text1);
         Assert.Equal(StringsConvert.ConvertToComaFormat(h.Stage.managerLogic.score), result.titleData.text2);
         Assert.True(result.titleData.isImageMark);

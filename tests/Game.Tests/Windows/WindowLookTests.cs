@@ -48,18 +48,22 @@ public sealed class WindowLookTests : IDisposable
     }
 
     [Fact]
-    public void A_result_window_stand_in_shows_the_lines_and_the_callers_buttons()
+    public void The_result_window_shows_each_line_beside_its_best_and_the_callers_buttons()
     {
         int newGames = 0;
         var lines = new List<ResultTextLineData>
         {
-            new("Score: 120", Rgba.White, false, "Best: 300", Rgba.White),
-            new("Pleace check your network connection", Rgba.White),
+            new("Score: 120", Rgba.White, false, "Top Score: 300", Rgba.White),
+            new("Time: 02:05", Rgba.White, false, "Best Time: 01:40", Rgba.White),
+            new("Moves: 97", Rgba.White, false, "Fewest Moves: 88", Rgba.White),
         };
         rig.Manager.ShowResult(null, lines, true, new List<ResultButtonData> { new("New Game", 2, () => { newGames++; rig.Manager.Close(); }) });
         rig.Settle();
-        var screen = rig.Manager.winNormalScreen.GetComponent<ResultPlaceholderScreen>()!;
-        Assert.Equal("Score: 120   Best: 300\nPleace check your network connection", screen.linesText.Value);
+        var screen = rig.Manager.winNormalScreen.GetComponent<ResultWindowScreen>()!;
+        Assert.Equal(
+            [("Score: 120", "Top Score: 300"), ("Time: 02:05", "Best Time: 01:40"), ("Moves: 97", "Fewest Moves: 88")],
+            new[] { (screen.currentScoreText.Value, screen.bestScoreText.Value), (screen.currentTimeText.Value, screen.bestTimeText.Value),
+                (screen.currentMovesText.Value, screen.bestMovesText.Value) });
         rig.TapButton(rig.Manager.winNormalScreen, "New Game");
         rig.Settle();
         Assert.Equal(1, newGames);

@@ -59,10 +59,20 @@ public sealed class PopUpManager : Component, ISceneShared
     public void ShowWin(Action? func) => ShowWindow(winEffectScreen, Direction.Central, func, countsForBack: false);
 
     public void ShowResult(ResultTextLineData? title, List<ResultTextLineData> lines, bool isAwarded, List<ResultButtonData> buttons) =>
-        ShowWindow(winNormalScreen, Direction.FromLeft, null, countsForBack: false, prepare: () => PrepareResult(winNormalScreen, title, lines, isAwarded, buttons));
+        ShowWindow(winNormalScreen, Direction.FromLeft, null, countsForBack: false, prepare: () =>
+        {
+            var screen = winNormalScreen.GetComponent<ResultWindowScreen>()!;
+            screen.Init(title, lines, isAwarded, buttons);
+            screen.StartRoutine(screen.Build());
+        });
 
     public void ShowScroll(ResultTextLineData? title, List<ResultTextLineData> lines, bool isAwarded, List<ResultButtonData> buttons) =>
-        ShowWindow(winDailyScreen, Direction.FromLeft, null, countsForBack: false, prepare: () => PrepareResult(winDailyScreen, title, lines, isAwarded, buttons));
+        ShowWindow(winDailyScreen, Direction.FromLeft, null, countsForBack: false, prepare: () =>
+        {
+            var screen = winDailyScreen.GetComponent<ScrollWindowScreen>()!;
+            screen.Init(title, lines, isAwarded, buttons);
+            screen.Build();
+        });
 
     public void ShowDialog(string headData, string infoData, List<ResultButtonData> buttons) =>
         ShowWindow(dialogScreen, Direction.FromRight, null, countsForBack: false, prepare: () =>
@@ -93,12 +103,5 @@ public sealed class PopUpManager : Component, ISceneShared
         screen.SetParent(holder, worldPositionStays: false);
         prepare?.Invoke();
         animator.Show(screen, direction, callback);
-    }
-
-    static void PrepareResult(SceneObject window, ResultTextLineData? title, List<ResultTextLineData> lines, bool isAwarded, List<ResultButtonData> buttons)
-    {
-        if (window.GetComponent<ResultPlaceholderScreen>() is not { } screen) return;
-        screen.Init(title, lines, isAwarded, buttons);
-        screen.Build();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovelle.Game.Challenge;
 using Ovelle.Game.Settings;
 using Ovelle.Platform.Scene;
 using Ovelle.Platform.UI;
@@ -46,12 +47,12 @@ public static class WindowLayer
         manager.cardFaceScreen = CardFaceScreen.Build(store, CardFaceName);
         manager.playBackGroundScreen = PlayBackgroundScreen.Build(store, PlayBackgroundName);
         manager.statsScreen = StatsScreen.Build(store, StatsName);
-        manager.calendarScreen = PlaceholderWindow.Build(store, CalendarName, "DAILY CHALLENGE");
+        manager.calendarScreen = CalendarScreenBuilder.Build(store, CalendarName);
         manager.dialogScreen = DialogScreenBuilder.Build(store).SceneObject;
         manager.dialogScreen.AddComponent<WindowFocus>();
-        manager.winEffectScreen = PlaceholderWindow.Build(store, WinEffectName, "YOU WIN!", "Every card is home.");
-        manager.winNormalScreen = ResultPlaceholderScreen.Build(store, WinNormalName, "RESULT").SceneObject;
-        manager.winDailyScreen = ResultPlaceholderScreen.Build(store, WinDailyName, "DAILY CHALLENGE").SceneObject;
+        manager.winEffectScreen = ResultWindowsBuilder.BuildWinEffect(store, WinEffectName).SceneObject;
+        manager.winNormalScreen = ResultWindowsBuilder.BuildResult(store, WinNormalName).SceneObject;
+        manager.winDailyScreen = ResultWindowsBuilder.BuildDaily(store, WinDailyName).SceneObject;
         manager.resources[WindowSettings.Instance.RulePref] = RulesWindow.Build(store, RuleName);
         manager.mainMenuScreen = MainMenuScreen.Build(store, MainMenuName);
         return manager;
