@@ -53,6 +53,8 @@ public sealed class ScreenshotTaker
         try
         {
             WriteNow(path);
+            // Told after the picture is taken, so the notice itself is not in it.
+            Global.SPToast(SavedNotice(path), Global.LongToastSeconds);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -63,6 +65,9 @@ public sealed class ScreenshotTaker
             return false;
         }
     }
+
+    /// <summary>The notice of a screenshot kept, naming its file.</summary>
+    public static string SavedNotice(string path) => "Screenshot saved:\n" + Path.GetFullPath(path);
 
     /// <summary>The notice of a screenshot that could not be kept.</summary>
     public static string NoticeFor(string folder, string reason) =>
