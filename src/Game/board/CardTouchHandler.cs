@@ -47,10 +47,11 @@ public sealed class CardTouchHandler : Component,
         pressedIn = false;
         var guard = SceneInstances.Find<SolitaireStageViewHelperClass>()?.doubleClick;
         double now = Scene.Time;
-        if (guard != null && guard.IsSecondClick(now, e.Position)) return;
+        int press = Scene.Pointer.PressCount;
+        if (guard != null && guard.IsSecondClick(now, e.Position, press)) return;
         var from = targetCard.getParentCard();
         view.clickByCard(targetCard);
-        if (guard != null && targetCard.getParentCard() != from) guard.Sent(now, e.Position);
+        if (guard != null && targetCard.getParentCard() != from) guard.Sent(now, e.Position, press);
     }
 
     public void OnPointerClick(PointerEventData e) { }

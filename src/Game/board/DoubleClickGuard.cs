@@ -16,13 +16,20 @@ public sealed class DoubleClickGuard
 
     double sentAt = double.NegativeInfinity;
     Vector2 spot;
+    int sentByPress = int.MinValue;
 
-    public void Sent(double now, Vector2 at)
+    /// <summary>The press numbered <paramref name="press"/> sent a card away from <paramref name="at"/>.</summary>
+    public void Sent(double now, Vector2 at, int press)
     {
         sentAt = now;
         spot = at;
+        sentByPress = press;
     }
 
-    public bool IsSecondClick(double now, Vector2 at) =>
-        now - sentAt <= DOUBLE_CLICK_SECONDS && Vector2.Distance(at, spot) <= SPOT_RADIUS;
+    /// <summary>
+    /// Only the very next press can be the second click: a press on anything else between (the stock, say, which puts
+    /// a new card on the same spot) makes the click an ordinary tap.
+    /// </summary>
+    public bool IsSecondClick(double now, Vector2 at, int press) =>
+        press == sentByPress + 1 && now - sentAt <= DOUBLE_CLICK_SECONDS && Vector2.Distance(at, spot) <= SPOT_RADIUS;
 }

@@ -30,6 +30,9 @@ public sealed class PointerDispatcher
     /// <summary>False while the pointer is outside the window; nothing is hovered then.</summary>
     public bool InWindow { get; private set; } = true;
     public bool IsDown { get; private set; }
+
+    /// <summary>How many presses the scene has seen; tells a double-click from two presses with another between.</summary>
+    public int PressCount { get; private set; }
     public bool IsDragging => current?.Dragging == true;
 
     /// <summary>The host reports the pointer as it is now (world units: pixels, origin bottom left, y up); a queued change goes first.</summary>
@@ -118,6 +121,7 @@ public sealed class PointerDispatcher
 
     void Press(Vector2 pos)
     {
+        PressCount++;
         var hit = HitTest(pos);
         current = new PointerEventData { Position = pos, PressPosition = pos, Hit = hit };
         downHandler = HandlerFor<IPointerDownHandler>(hit);

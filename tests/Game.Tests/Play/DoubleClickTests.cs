@@ -41,4 +41,28 @@ public sealed class DoubleClickTests
         }
         Assert.True(proved, "no column had two cards that would each go home");
     }
+
+    [Fact]
+    public void A_stock_press_between_the_clicks_makes_the_second_an_ordinary_tap()
+    {
+        using var h = new StageHarness();
+        // Draw until the waste's card can go somewhere, send it, draw again and tap the new card on the same spot at once.
+        for (int round = 0; round < 24; round++)
+        {
+            h.PressStock();
+            var waste = h.View.containerStack.getChildestCard();
+            if (waste.isRoot || !h.Game.HasBetterPlace(waste.Id)) continue;
+            var spot = StageHarness.Grip(waste);
+            h.Host.Tap(spot);
+            h.Host.Tap(h.View.stockStack.SceneObject.WorldPosition);
+            h.Host.Step(2);
+            var next = h.View.containerStack.getChildestCard();
+            if (next.isRoot || !h.Game.HasBetterPlace(next.Id)) { h.Settle(); continue; }
+            h.Host.Tap(spot);
+            h.Settle();
+            Assert.NotSame(h.View.containerStack, next.rootCard);
+            return;
+        }
+        Assert.Fail("no two waste cards in a row had a place to go");
+    }
 }
