@@ -58,6 +58,9 @@ public sealed partial class ChallengeInWindowTests : IDisposable
             ClickAndSettle(game, CardGoingHome(game.Stderr), allowStill: true);
 
         game.WaitForStderr("ZeltoEventLog:GameWon--", TimeSpan.FromSeconds(10));
+        // The celebration comes first; the player skips it with Escape, as the win test's own case does.
+        game.WaitForStderr("ZeltoLog_DanceIniter:figure ", TimeSpan.FromSeconds(45));
+        WindowMouse.OnWindow(game, "windowfocus", "--sync", "%1", "key", "Escape");
         int daily = WaitFor(game, "ZeltoDevLog:window WinDailyScreen shown", calendar, 20);
         string month = CalendarIOManager.monthName[today.Month - 1].ToUpperInvariant();
         WaitFor(game, $"ZeltoDevLog:window date {month} {day}", daily, 5);
