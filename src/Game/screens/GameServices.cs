@@ -30,6 +30,7 @@ public sealed class GameServices : IDisposable
         registry.Set(paths);
         registry.Set(options);
         registry.Set<IPreferenceStore>(new FilePreferenceStore(paths.DataFolder));
+        registry.Set<Services.IUrlOpener>(new Services.XdgUrlOpener());
         registry.Set<IResources>(options.AssetsDir is { } dir ? new FolderResources(dir) : FolderResources.NextToExecutable());
         return new GameServices(registry, paths, logFile);
     }
