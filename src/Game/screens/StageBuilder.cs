@@ -41,7 +41,6 @@ public static class StageBuilder
         if (scene.Instances.Find<SolitaireStageViewHelperClass>() is not { } view) return false;
         // A resumed match is only settled once it is live and its counters are back on the status bar.
         if (scene.Instances.Find<ContinueModeGame>() is { LoadSuccess: false }) return false;
-        if (scene.Instances.Find<LoadingScene>() != null) return false;
         return view.cardsOnStage.Count > 13 && !view.IsDealing && view.IsAtRest();
     }
 }
