@@ -36,6 +36,17 @@ public sealed class LoadingOverlayTests
         Assert.Contains("First_IS_SP_Finish", Analytics.Reported);
     }
 
+    [Fact]
+    public void The_first_deal_and_a_restart_each_report_level_start()
+    {
+        using var s = new ServiceStage();
+        Assert.Contains("ZeltoEventLog:level_start:StartOrRestart=Start", s.Log.Lines);
+        Controller.GameFlowDispatcher.instance.RestartGame();
+        s.Stage.Settle();
+        Assert.Contains("ZeltoEventLog:level_start:StartOrRestart=Restart", s.Log.Lines);
+        Assert.Equal(["level_start", "level_start"], Analytics.Reported.Where(e => e == "level_start"));
+    }
+
     public static TheoryData<bool, double, string, string?> NoAdverts => new()
     {
         { true, LoadingScene.END_TIME_FIRST_RUN, "AppStartFirst", "ZeltoEventLog:Ad_Splash_Show_Triger:Ad_Is_Ready=False,Scene_Name=AppStartFirst" },
