@@ -1,5 +1,6 @@
 using System.Collections;
 using Ovelle.Game.Controller;
+using Ovelle.Game.Layout;
 using Ovelle.Game.Settings;
 using Ovelle.Platform.Core;
 using Ovelle.Platform.Logging;
@@ -46,6 +47,12 @@ public sealed partial class ADManager : Component, ISceneShared
     protected override void Start()
     {
         StartRoutine(WaitTime());
+        // The banner stands under the upright layout only.
+        if (Scene.Instances.Find<DeviceOrientationHandler>() is { } orientation)
+        {
+            orientation.OnVerticalOrientationChanged += VisbileBanner;
+            VisbileBanner(orientation.isVertical);
+        }
         if (!Registry.HasCurrent || Registry.Current.Find<IPreferenceStore>() is not { } store) return;
         if (string.IsNullOrEmpty(store.GetString(PrefKeys.FirstLogin, ""))) StartRoutine(FirstWaitTime());
     }
@@ -118,6 +125,12 @@ public sealed partial class ADManager : Component, ISceneShared
         Log.Info(LOG_TAG + "AdService_VisbileBanner--" + (visible ? "True" : "False"));
         if (visible) Service?.ShowBanner();
         else Service?.HideBanner();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Scene.Instances.Find<DeviceOrientationHandler>() is { } orientation)
+            orientation.OnVerticalOrientationChanged -= VisbileBanner;
     }
 
     void StartCooldown() => StartRoutine(WaitTime());

@@ -161,6 +161,20 @@ public sealed class AdSchedulingTests
     }
 
     [Fact]
+    public void The_banner_follows_the_window_upright_and_hides_when_it_lies()
+    {
+        using var s = new ServiceStage();
+        Assert.False(s.Ads.Banner);
+        s.Stage.Host.Scene.ScreenSize = new System.Numerics.Vector2(720, 1280);
+        s.Step(1.2);
+        Assert.True(s.Ads.Banner);
+        Assert.Contains(Tag + "AdService_VisbileBanner--True", s.Log.Lines);
+        s.Stage.Host.Scene.ScreenSize = new System.Numerics.Vector2(1280, 720);
+        s.Step(1.2);
+        Assert.False(s.Ads.Banner);
+    }
+
+    [Fact]
     public void With_tips_off_nothing_is_shown_and_the_banner_stays_hidden()
     {
         using var s = new ServiceStage(tipsOn: false);
