@@ -10,7 +10,9 @@ public static class StageServices
     {
         // First, so its reading of the local time is the start of the run.
         scene.CreateObject("OnlineTime").AddComponent<OnlineTime>();
-        scene.CreateObject("Analytics").AddComponent<Analytics>();
+        var analytics = scene.CreateObject("Analytics");
+        analytics.AddComponent<Analytics>();
+        analytics.AddComponent<CrashReportInit>();
         scene.CreateObject("AdServiceManager").AddComponent<AdServiceManager>();
         scene.CreateObject("ADManager").AddComponent<ADManager>();
         scene.CreateObject(RateUsController.ObjectName).AddComponent<RateUsController>();
