@@ -20,6 +20,7 @@ public sealed class DesktopHost : IDisposable
     readonly AudioDevice audio = new();
     readonly FrameStats stats = new();
     readonly FramePacer pacer = new();
+    readonly FocusWatch focus = new();
     SceneRenderer? renderer;
     SceneDirector? director;
     bool windowOpen;
@@ -109,6 +110,7 @@ public sealed class DesktopHost : IDisposable
             // Borderless full screen keeps the desktop's own resolution, so switching is instant and nothing flickers.
             scene.FullScreenToggleRequest ??= Raylib.ToggleBorderlessWindowed;
             input.Feed(scene, size.Y);
+            focus.Check(scene);
             scene.RunFrame();
             scene.ApplyLayout();
 

@@ -27,12 +27,14 @@ public sealed class GameFlowDispatcher : Component, ISceneShared
     {
         Log.Info("ZeltoEventLog:NewGame--");
         stageManager.OnNewGame();
+        Services.Analytics.EventReport("level_start", "StartOrRestart", "Start");
     }
 
     public void RestartGame()
     {
         Log.Info("ZeltoEventLog:RestartGame--");
         stageManager.OnRestartGame();
+        Services.Analytics.EventReport("level_start", "StartOrRestart", "Restart");
     }
 
     /// <summary>Closes the menu and plays on; a new deal comes only when no game has been acted on.</summary>

@@ -32,6 +32,7 @@ public sealed class GameServices : IDisposable
         // Written on a thread of its own: a slow or refusing disk never holds a frame up.
         registry.Set<IPreferenceStore>(new FilePreferenceStore(paths.DataFolder, writeInBackground: true));
         registry.Set(new LogFileState(paths.StateFolder, logFile, logProblem));
+        registry.Set<Services.IUrlOpener>(new Services.XdgUrlOpener());
         registry.Set<IResources>(options.AssetsDir is { } dir ? new FolderResources(dir) : FolderResources.NextToExecutable());
         return new GameServices(registry, paths, logFile);
     }

@@ -11,7 +11,7 @@ using Ovelle.Platform.UI;
 namespace Ovelle.Game.Screens;
 
 /// <summary>The controls over the board: status bar, bottom panel, new-game menu, playback controls, auto-complete and the shields.</summary>
-public sealed partial class HUDController : Component, ISceneShared
+public sealed partial class HUDController : UI.MonoHandler, ISceneShared
 {
     public const string ObjectName = "HUD";
 

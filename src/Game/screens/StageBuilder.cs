@@ -19,6 +19,7 @@ public static class StageBuilder
     public static void Build(Scene scene)
     {
         _ = DeviceOrientationHandler.instance;
+        StageServices.Build(scene);
         BoardSceneBuilder.Build(scene);
         scene.CreateObject(ContinueModeGame.ObjectName).AddComponent<ContinueModeGame>();
         scene.CreateObject("CommandListUpdater").AddComponent<CommandListUpdater>();

@@ -5,7 +5,7 @@ using Ovelle.Platform.UI;
 namespace Ovelle.Game.Services;
 
 /// <summary>Short notices over everything: a small text panel that fades away by itself.</summary>
-public static class Global
+public static partial class Global
 {
     public const float ToastSeconds = 2.0f;
 

@@ -44,6 +44,9 @@ public abstract class Component
     /// <summary>The application is about to close; the scene is still whole, so this is the moment to store what is held.</summary>
     protected internal virtual void OnApplicationQuit() { }
 
+    /// <summary>The application went to the background (true: the window lost focus or was minimised) or came back (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
     /// <summary>
     /// Starts a frame-stepped routine owned by this component. It runs at once up to its first yield.
     /// Nothing starts (and null is returned) while the object is inactive.

@@ -44,7 +44,7 @@ public sealed class CalendarChallengeTests
         Assert.True(h.Settings.isCalendarGame);
         Assert.Equal(stored, h.Settings.calendarData);
         Assert.Equal("DAILY", h.Hud.playModes[0].Value);
-        Assert.Equal(1, Services.ADManager.Interstitials(CalendarScreen.Interstitial));
+        Assert.Equal(1, Ovelle.Game.Services.ADManager.Interstitials(CalendarScreen.Interstitial));
 
         PlaySolution(h);
         WaitForTop(h, WindowLayer.WinEffectName, 2);

@@ -1,0 +1,73 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Ovelle.Game.Tests.Services;
+
+/// <summary>How the fake time server answers.</summary>
+public enum Reply { Good, Late, Short, WrongMode, StratumZero, WrongOriginate, None, Held }
+
+/// <summary>A time server of our own on 127.0.0.1: answers each request in the way it was told, on a background thread.</summary>
+internal sealed class FakeTimeServer : IDisposable
+{
+    public static readonly DateTime Answer = new(2031, 6, 15, 8, 30, 15, 250, DateTimeKind.Utc);
+    readonly UdpClient socket = new(new IPEndPoint(IPAddress.Loopback, 0));
+    readonly Reply reply;
+    readonly int lateMs;
+    readonly ManualResetEventSlim release = new();
+    readonly Task serving;
+    public int Requests;
+
+    public FakeTimeServer(Reply reply, int lateMs = 0)
+    {
+        this.reply = reply;
+        this.lateMs = lateMs;
+        serving = Task.Run(Serve);
+    }
+
+    public int Port => ((IPEndPoint)socket.Client.LocalEndPoint!).Port;
+
+    public void Release() => release.Set();
+
+    async Task Serve()
+    {
+        try
+        {
+            while (true)
+            {
+                var got = await socket.ReceiveAsync().ConfigureAwait(false);
+                Interlocked.Increment(ref Requests);
+                if (reply == Reply.None) continue;
+                if (reply == Reply.Late) await Task.Delay(lateMs).ConfigureAwait(false);
+                if (reply == Reply.Held) release.Wait();
+                var packet = Build(got.Buffer);
+                await socket.SendAsync(packet, packet.Length, got.RemoteEndPoint).ConfigureAwait(false);
+            }
+        }
+        catch (ObjectDisposedException) { }
+        catch (SocketException) { }
+    }
+
+    byte[] Build(byte[] request)
+    {
+        var p = new byte[reply == Reply.Short ? 40 : 48];
+        p[0] = (byte)(reply == Reply.WrongMode ? 0x1B : 0x1C);
+        p[1] = (byte)(reply == Reply.StratumZero ? 0 : 2);
+        if (reply != Reply.Short)
+        {
+            request.AsSpan(40, 8).CopyTo(p.AsSpan(24));
+            if (reply == Reply.WrongOriginate) p[31] ^= 0x55;
+            var since = Answer - new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+            BinaryPrimitives.WriteUInt32BigEndian(p.AsSpan(40), (uint)since.TotalSeconds);
+            BinaryPrimitives.WriteUInt32BigEndian(p.AsSpan(44), 1u << 30); // a quarter of a second
+        }
+        return p;
+    }
+
+    public void Dispose()
+    {
+        release.Set();
+        socket.Dispose();
+        serving.Wait(TimeSpan.FromSeconds(2));
+    }
+}
