@@ -8,11 +8,17 @@ namespace Ovelle.Desktop.Hosting;
 /// </summary>
 public sealed class FramePacer
 {
+    /// <summary>How often the window is asked for input while the loop waits.</summary>
+    public const double PollSeconds = 0.003;
+
     readonly Stopwatch watch = Stopwatch.StartNew();
     double nextDue = double.NaN;
 
-    /// <summary>Waits until the next frame is due at <paramref name="framesPerSecond"/>.</summary>
-    public void Wait(int framesPerSecond)
+    /// <summary>
+    /// Waits until the next frame is due at <paramref name="framesPerSecond"/>. With <paramref name="poll"/> the wait
+    /// reads the window every few milliseconds and ends early when it says input came, so that frame starts at once.
+    /// </summary>
+    public void Wait(int framesPerSecond, Func<bool>? poll = null)
     {
         if (framesPerSecond <= 0) return;
         double period = 1.0 / framesPerSecond;
@@ -21,8 +27,24 @@ public sealed class FramePacer
         // After a stall start afresh instead of racing to catch up on the frames missed.
         if (nextDue < now) nextDue = now;
 
-        double remaining = nextDue - now;
-        if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.0015));
+        while (true)
+        {
+            now = watch.Elapsed.TotalSeconds;
+            double remaining = nextDue - now;
+            if (remaining <= 0) return;
+            if (poll == null) break;
+            if (poll())
+            {
+                // The frame runs now; the pace counts on from it.
+                nextDue = now;
+                return;
+            }
+            remaining = nextDue - watch.Elapsed.TotalSeconds;
+            if (remaining > PollSeconds) Thread.Sleep(TimeSpan.FromSeconds(PollSeconds));
+            else break;
+        }
+        double rest = nextDue - watch.Elapsed.TotalSeconds;
+        if (rest > 0.002) Thread.Sleep(TimeSpan.FromSeconds(rest - 0.0015));
         while (watch.Elapsed.TotalSeconds < nextDue) Thread.Yield();
     }
 }

@@ -69,6 +69,9 @@ public static unsafe class MouseButtonHook
         changes.Clear();
     }
 
+    /// <summary>How many changes wait to be taken.</summary>
+    public static int Pending => changes.Count;
+
     /// <summary>Moves the changes seen since the last call, oldest first, into the list.</summary>
     public static void TakeChanges(List<MouseButtonChange> into)
     {
