@@ -67,7 +67,7 @@ public sealed class DesktopHost : IDisposable
     bool OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Smooth edges matter once cards turn; a software renderer may be spared them with --no-msaa.
+        // The cards smooth their own edges; multisampling the whole window is there for whoever asks with --msaa.
         Raylib.SetConfigFlags(options.Antialias ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, GameBoot.WindowTitle);
         if (!Raylib.IsWindowReady())
