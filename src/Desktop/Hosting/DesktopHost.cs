@@ -160,8 +160,8 @@ public sealed class DesktopHost : IDisposable
                 Log.Error($"the board did not settle within {options.SettleTimeout.TotalSeconds:0} s; no screenshot written");
                 return ExitCodes.Failed;
             }
-            // Input wakes the wait at once, so the frame that answers it starts without waiting out the pace.
-            // A scene at rest still runs, for its clock and timers, but more slowly: input wakes it at once anyway.
+            // Input wakes the wait at once, so the frame that answers it starts without waiting out the pace. A scene
+            // at rest still runs, for its clock and timers, but more slowly.
             pacer.Wait(resting ? RestingFrameRate : scene.TargetFrameRate, PollInput);
         }
         if (shot is { Written: false })
