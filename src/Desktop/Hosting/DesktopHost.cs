@@ -102,9 +102,14 @@ public sealed class DesktopHost : IDisposable
         int frames = 0;
         bool resting = false;
         // While the board rests any input wakes the loop; while it moves the pace holds, and only a press or key cuts in.
-        bool PollInput()
+        // The window's own wait sleeps until an event comes; without it the window is read every few milliseconds.
+        bool WaitForInput(double seconds)
         {
-            Raylib.PollInputEvents();
+            if (!MouseButtonHook.WaitEvents(seconds))
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Min(seconds, FramePacer.PollSeconds)));
+                Raylib.PollInputEvents();
+            }
             return input.Collect(out bool moved) || (moved && resting);
         }
 
@@ -162,7 +167,7 @@ public sealed class DesktopHost : IDisposable
             }
             // Input wakes the wait at once, so the frame that answers it starts without waiting out the pace. A scene
             // at rest still runs, for its clock and timers, but more slowly.
-            pacer.Wait(resting ? RestingFrameRate : scene.TargetFrameRate, PollInput);
+            pacer.Wait(resting ? RestingFrameRate : scene.TargetFrameRate, WaitForInput);
         }
         if (shot is { Written: false })
         {

@@ -15,10 +15,11 @@ public sealed class FramePacer
     double nextDue = double.NaN;
 
     /// <summary>
-    /// Waits until the next frame is due at <paramref name="framesPerSecond"/>. With <paramref name="poll"/> the wait
-    /// reads the window every few milliseconds and ends early when it says input came, so that frame starts at once.
+    /// Waits until the next frame is due at <paramref name="framesPerSecond"/>. With <paramref name="wait"/> the time is
+    /// spent waiting on the window (given the longest it may take, it says whether input came); the wait ends early when
+    /// input came, so that frame starts at once.
     /// </summary>
-    public void Wait(int framesPerSecond, Func<bool>? poll = null)
+    public void Wait(int framesPerSecond, Func<double, bool>? wait = null)
     {
         if (framesPerSecond <= 0) return;
         double period = 1.0 / framesPerSecond;
@@ -27,21 +28,16 @@ public sealed class FramePacer
         // After a stall start afresh instead of racing to catch up on the frames missed.
         if (nextDue < now) nextDue = now;
 
-        while (true)
+        while (wait != null)
         {
-            now = watch.Elapsed.TotalSeconds;
-            double remaining = nextDue - now;
-            if (remaining <= 0) return;
-            if (poll == null) break;
-            if (poll())
+            double remaining = nextDue - watch.Elapsed.TotalSeconds;
+            if (remaining <= 0.002) break;
+            if (wait(remaining - 0.0015))
             {
                 // The frame runs now; the pace counts on from it.
-                nextDue = now;
+                nextDue = watch.Elapsed.TotalSeconds;
                 return;
             }
-            remaining = nextDue - watch.Elapsed.TotalSeconds;
-            if (remaining > PollSeconds) Thread.Sleep(TimeSpan.FromSeconds(PollSeconds));
-            else break;
         }
         double rest = nextDue - watch.Elapsed.TotalSeconds;
         if (rest > 0.002) Thread.Sleep(TimeSpan.FromSeconds(rest - 0.0015));
