@@ -63,6 +63,16 @@ public class CommandLineTests
         Assert.False(p.Options.Antialias);
     }
 
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--msaa" }, true)]
+    [InlineData(new[] { "--msaa", "--no-msaa" }, false)]
+    [InlineData(new[] { "--no-msaa", "--msaa" }, true)]
+    public void Multisampling_is_off_unless_asked_and_the_last_word_counts(string[] args, bool multisampled)
+    {
+        Assert.Equal(multisampled, CommandLine.Parse(args).Options.Antialias);
+    }
+
     [Fact]
     public void Help_wins_over_anything_after_it()
     {

@@ -50,6 +50,7 @@ public static class Program
         Save(Previews.Make(four, [(2, 0), (0, 9)], _ => null), Cards("fourcolor/icon"));
 
         foreach (var (name, make) in CardBacks.All) Save(make(), Path.Combine(assets, "cardbacks", name + ".png"));
+        Save(AppIcon.Make(), Path.Combine(assets, "icon", "ovelle.png"));
     }
 
     static void MakeSounds(string assets)

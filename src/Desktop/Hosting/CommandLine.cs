@@ -35,7 +35,8 @@ public static class CommandLine
           --seed N            draw the same deals every run (for tests and bug reports)
           --log-input         log pointer presses and releases
           --log-board         log where every card lies whenever the board comes to rest
-          --no-msaa           draw without multisampling (faster on a software renderer)
+          --msaa              multisample the window's edges (slower on a software renderer)
+          --no-msaa           draw without multisampling (the default)
           --dance N           once the board has settled, fly the win celebration's figure N (0-30)
         """;
 
@@ -102,6 +103,9 @@ public static class CommandLine
                     break;
                 case "--no-msaa":
                     options = options with { Antialias = false };
+                    break;
+                case "--msaa":
+                    options = options with { Antialias = true };
                     break;
                 default:
                     return Fail($"unknown option: {flag}");

@@ -25,6 +25,9 @@ public sealed class DesktopHost : IDisposable
     SceneDirector? director;
     bool windowOpen;
 
+    // The pace of a scene that drew nothing last frame; a timer that starts something shows it within a tenth of a second.
+    const int RestingFrameRate = 10;
+
     public DesktopHost(HostOptions options, HostServices services)
     {
         this.options = options;
@@ -65,7 +68,7 @@ public sealed class DesktopHost : IDisposable
     bool OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Smooth edges matter once cards turn; a software renderer may be spared them with --no-msaa.
+        // The cards smooth their own edges; multisampling the whole window is there for whoever asks with --msaa.
         Raylib.SetConfigFlags(options.Antialias ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, GameBoot.WindowTitle);
         if (!Raylib.IsWindowReady())
@@ -94,7 +97,22 @@ public sealed class DesktopHost : IDisposable
         Action<int, int> resize = (w, h) => Raylib.SetWindowSize(Math.Max(w, WindowLimits.MinWidth), Math.Max(h, WindowLimits.MinHeight));
         var started = Stopwatch.StartNew();
         var frameWatch = new Stopwatch();
+        var refresh = new WindowRefresh();
+        var displayWatch = Stopwatch.StartNew();
+        var display = Vector2.Zero;
         int frames = 0;
+        bool resting = false;
+        // While the board rests any input wakes the loop; while it moves the pace holds, and only a press or key cuts in.
+        // The window's own wait sleeps until an event comes; without it the window is read every few milliseconds.
+        bool WaitForInput(double seconds)
+        {
+            if (!MouseButtonHook.WaitEvents(seconds))
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Min(seconds, FramePacer.PollSeconds)));
+                Raylib.PollInputEvents();
+            }
+            return input.Collect(out bool moved) || (moved && resting);
+        }
 
         while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
@@ -105,7 +123,9 @@ public sealed class DesktopHost : IDisposable
             var size = WindowSize();
             if (size.X > 0 && size.Y > 0) scene.ScreenSize = size;
             else size = scene.ScreenSize;
-            scene.DisplaySize = DisplaySize();
+            // Asking which monitor the window is on costs the window system a round trip: once a second is enough.
+            if (frames == 0 || displayWatch.Elapsed.TotalSeconds >= 1) { display = DisplaySize(); displayWatch.Restart(); }
+            scene.DisplaySize = display;
             scene.ResizeRequest ??= resize;
             // Borderless full screen keeps the desktop's own resolution, so switching is instant and nothing flickers.
             scene.FullScreenToggleRequest ??= Raylib.ToggleBorderlessWindowed;
@@ -114,31 +134,42 @@ public sealed class DesktopHost : IDisposable
             scene.RunFrame();
             scene.ApplyLayout();
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            renderer!.Draw(scene, size.Y);
-            bool shotDone = shot?.AfterDraw(scene) == true;
-            // F12 keeps a picture of the table, as desktop games do, in the player's data folder.
-            if (scene.Keyboard.GetKeyDown(Key.F12)) ScreenshotTaker.TryWriteNow(NextScreenshotPath());
-            Raylib.EndDrawing();
-            stats.Add(frameWatch.Elapsed.TotalMilliseconds);
+            // A board at rest is not drawn again: the last picture stays on screen and the loop only reads input.
+            bool draw = refresh.Due(scene.Redraw.Take() || frames == 0 || shot != null);
+            if (draw)
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                renderer!.Draw(scene, size.Y);
+                bool shotDone = shot?.AfterDraw(scene) == true;
+                // F12 keeps a picture of the table, as desktop games do, in the player's data folder.
+                if (scene.Keyboard.GetKeyDown(Key.F12)) ScreenshotTaker.TryWriteNow(NextScreenshotPath());
+                Raylib.EndDrawing();
+                stats.Add(frameWatch.Elapsed.TotalMilliseconds);
+                if (shotDone) return ExitCodes.Ok;
+            }
+            else Raylib.PollInputEvents();
+            resting = !draw;
+            input.Collect(out _);
             if (++frames == 1)
             {
                 LogStartup();
                 // The splash stands for a moment: load the stage's pictures now rather than during its deal.
                 var preload = Stopwatch.StartNew();
-                renderer.Preload(SpritePreload.ForStage());
+                renderer!.Preload(SpritePreload.ForStage());
                 Log.Info($"stage pictures loaded in {preload.Elapsed.TotalMilliseconds:0} ms");
             }
 
-            if (shotDone || scene.QuitRequested) return ExitCodes.Ok;
+            if (scene.QuitRequested) return ExitCodes.Ok;
             if (frames >= options.MaxFrames) return ExitCodes.Ok;
             if (shot != null && started.Elapsed > options.SettleTimeout)
             {
                 Log.Error($"the board did not settle within {options.SettleTimeout.TotalSeconds:0} s; no screenshot written");
                 return ExitCodes.Failed;
             }
-            pacer.Wait(scene.TargetFrameRate);
+            // Input wakes the wait at once, so the frame that answers it starts without waiting out the pace. A scene
+            // at rest still runs, for its clock and timers, but more slowly.
+            pacer.Wait(resting ? RestingFrameRate : scene.TargetFrameRate, WaitForInput);
         }
         if (shot is { Written: false })
         {

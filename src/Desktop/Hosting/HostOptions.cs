@@ -28,8 +28,11 @@ public sealed record HostOptions
     /// <summary>Log every press and release of the pointer, to check input reaches the scene.</summary>
     public bool LogInput { get; init; }
 
-    /// <summary>Multisampled edges; costly on a software renderer.</summary>
-    public bool Antialias { get; init; } = true;
+    /// <summary>
+    /// Multisampling the whole window; off unless asked, since it doubles the cost of a frame on a software renderer
+    /// and the cards carry their own soft rim.
+    /// </summary>
+    public bool Antialias { get; init; }
 
     /// <summary>Wall time the screenshot run may take before it gives up.</summary>
     public TimeSpan SettleTimeout { get; init; } = TimeSpan.FromSeconds(20);

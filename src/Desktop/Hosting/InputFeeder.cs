@@ -10,8 +10,32 @@ public sealed class InputFeeder
     readonly InputLogger? logger;
     readonly HashSet<KeyboardKey> tapped = new();
     readonly List<MouseButtonChange> changes = new();
+    System.Numerics.Vector2 lastMouse = new(float.NaN);
+    bool lastDown;
 
     public InputFeeder(bool logInput) => logger = logInput ? new InputLogger() : null;
+
+    /// <summary>
+    /// Call after every time the window's events are read: keeps the keys tapped since, which the next read would
+    /// forget, and tells whether a button or key came, so a waiting loop can wake; <paramref name="moved"/> says
+    /// whether the pointer moved or the wheel turned.
+    /// </summary>
+    public bool Collect(out bool moved)
+    {
+        bool came = MouseButtonHook.Pending > 0;
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            tapped.Add((KeyboardKey)k);
+            came = true;
+        }
+        var mouse = Raylib.GetMousePosition();
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down != lastDown) came = true;
+        moved = mouse != lastMouse || Raylib.GetMouseWheelMove() != 0;
+        lastMouse = mouse;
+        lastDown = down;
+        return came;
+    }
 
     public void Feed(Scene scene, float windowHeight)
     {
@@ -32,9 +56,9 @@ public sealed class InputFeeder
         logger?.Observe(scene, world, down);
         // A key pressed and let go between two frames is not down any more, but the window queued it:
         // count it held for this one frame so the tap is not lost.
-        tapped.Clear();
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) tapped.Add((KeyboardKey)k);
+        Collect(out _);
         var held = KeyMap.Held(k => Raylib.IsKeyDown(k) || tapped.Contains(k));
+        tapped.Clear();
         scene.Keyboard.Feed(held);
         logger?.ObserveKeys(scene.Keyboard, held);
         scene.TextInput.Feed(TypedText());

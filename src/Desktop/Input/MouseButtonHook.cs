@@ -25,6 +25,7 @@ public static unsafe class MouseButtonHook
     const int MaxKept = 256;
     static readonly List<MouseButtonChange> changes = new();
     static delegate* unmanaged[Cdecl]<nint, int, int, int, void> raylibCallback;
+    static delegate* unmanaged[Cdecl]<double, void> waitEventsTimeout;
 
     /// <summary>True once the callback is in place; until then, and where it cannot be, the mouse is sampled once a frame.</summary>
     public static bool Installed { get; private set; }
@@ -51,6 +52,7 @@ public static unsafe class MouseButtonHook
             changes.Clear();
             delegate* unmanaged[Cdecl]<nint, int, int, int, void> ours = &OnButton;
             raylibCallback = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)glfw.SetMouseButtonCallback(window, (nint)ours);
+            waitEventsTimeout = glfw.waitEventsTimeout;
             Installed = true;
             return true;
         }
@@ -66,8 +68,23 @@ public static unsafe class MouseButtonHook
     {
         Installed = false;
         raylibCallback = null;
+        waitEventsTimeout = null;
         changes.Clear();
     }
+
+    /// <summary>
+    /// Sleeps until the window has an event or the time is up, handing what came to raylib as its own read of the
+    /// events does (without the start of a new frame). False, at once, where the window library's wait was not found.
+    /// </summary>
+    public static bool WaitEvents(double seconds)
+    {
+        if (waitEventsTimeout == null) return false;
+        waitEventsTimeout(Math.Max(seconds, 0));
+        return true;
+    }
+
+    /// <summary>How many changes wait to be taken.</summary>
+    public static int Pending => changes.Count;
 
     /// <summary>Moves the changes seen since the last call, oldest first, into the list.</summary>
     public static void TakeChanges(List<MouseButtonChange> into)
@@ -97,13 +114,14 @@ public static unsafe class MouseButtonHook
     /// <summary>The two GLFW functions needed, at their addresses in the loaded raylib library.</summary>
     sealed class Glfw
     {
-        const string Current = "glfwGetCurrentContext", SetButton = "glfwSetMouseButtonCallback";
+        const string Current = "glfwGetCurrentContext", SetButton = "glfwSetMouseButtonCallback", WaitTimeout = "glfwWaitEventsTimeout";
 
         // Exported functions whose real addresses tell where the library was loaded; two must agree.
         static readonly string[] Anchors = ["InitWindow", "GetWindowHandle"];
 
         delegate* unmanaged[Cdecl]<nint> getCurrentContext;
         delegate* unmanaged[Cdecl]<nint, nint, nint> setMouseButtonCallback;
+        public delegate* unmanaged[Cdecl]<double, void> waitEventsTimeout;
 
         public nint GetCurrentContext() => getCurrentContext();
 
@@ -123,7 +141,7 @@ public static unsafe class MouseButtonHook
                 why = "raylib's library file was not found among the loaded ones";
                 return false;
             }
-            var offsets = ElfSymbols.Functions(path, [.. Anchors, Current, SetButton]);
+            var offsets = ElfSymbols.Functions(path, [.. Anchors, Current, SetButton, WaitTimeout]);
             if (!offsets.TryGetValue(Current, out var current) || !offsets.TryGetValue(SetButton, out var setButton)
                 || !Anchors.All(offsets.ContainsKey))
             {
@@ -141,6 +159,8 @@ public static unsafe class MouseButtonHook
             {
                 getCurrentContext = (delegate* unmanaged[Cdecl]<nint>)(nint)(bases[0] + current),
                 setMouseButtonCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(nint)(bases[0] + setButton),
+                // Optional: without it the loop reads the window every few milliseconds instead of sleeping on it.
+                waitEventsTimeout = offsets.TryGetValue(WaitTimeout, out var wait) ? (delegate* unmanaged[Cdecl]<double, void>)(nint)(bases[0] + wait) : null,
             };
             why = "";
             return true;

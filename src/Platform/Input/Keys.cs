@@ -28,6 +28,9 @@ public sealed class KeyboardState
         held.UnionWith(now);
     }
 
+    /// <summary>A key went down or came up this frame.</summary>
+    public bool ChangedThisFrame => pressed.Count > 0 || released.Count > 0;
+
     public bool GetKey(Key k) => held.Contains(k);
     public bool GetKeyDown(Key k) => pressed.Contains(k);
     public bool GetKeyUp(Key k) => released.Contains(k);

@@ -26,6 +26,7 @@ public sealed partial class Scene : IDisposable
         Routines = new RoutineRunner(this);
         Scheduler = new Scheduler(() => Time, () => FrameCount);
         Pointer = new PointerDispatcher(this);
+        Redraw = new UI.RedrawSignal(this);
         current = this;
     }
 
@@ -39,6 +40,9 @@ public sealed partial class Scene : IDisposable
     public Scheduler Scheduler { get; }
     public PointerDispatcher Pointer { get; }
     public KeyboardState Keyboard { get; } = new();
+
+    /// <summary>Whether anything drawn changed since the host last drew; a scene at rest asks for no frame.</summary>
+    public UI.RedrawSignal Redraw { get; }
 
     /// <summary>The shared objects of this scene, gone with it.</summary>
     public InstanceTable Instances { get; }
