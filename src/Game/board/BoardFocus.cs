@@ -81,7 +81,8 @@ public sealed partial class BoardFocus : Component, ISceneShared
         if (moved && Shown) Hide();
         if (!Playable())
         {
-            if (carried == null) SetRing(null);
+            // A window, the menu or the celebration takes the ring away; the next arrow brings it back.
+            if (carried == null && Shown) Hide();
             return;
         }
         var keys = Scene.Keyboard;

@@ -235,7 +235,16 @@ public sealed class KeyboardPlayTests
         Assert.Same(h.View.tableuStacks[2].getChildestCard(), Focus.carried);
         Assert.Single(h.View.GetPile(h.View.containerStack).Skip(1));
         // Undo waits while the cards are in the hand; Escape first puts them back.
+        Key_(h, Key.Backspace);
+        Assert.Single(h.View.GetPile(h.View.containerStack).Skip(1));
         Key_(h, Key.Escape);
         Assert.Null(Focus.carried);
+        Assert.False(h.Host.Scene.QuitRequested);
+        // A window over the table takes the ring away, and its keys leave the table alone.
+        HudPlay.Windows.ShowStats();
+        h.Host.StepSeconds(1);
+        Assert.False(Focus.Shown);
+        Key_(h, Key.Left);
+        Assert.False(Focus.Shown);
     }
 }
