@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ovelle.Game.Controller;
 using Ovelle.Game.Screens;
 using Ovelle.Game.Screens.Windows;
 using Ovelle.Platform.Input;
