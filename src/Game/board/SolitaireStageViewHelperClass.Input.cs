@@ -43,10 +43,15 @@ public sealed partial class SolitaireStageViewHelperClass
     {
         var card = clickedLast;
         if (card == null || !card.isOppened) return;
+        dropCard(card, getNearestCards(card));
+    }
+
+    /// <summary>Lets go of the carried card over the given pile tops, tried in order; none puts it back.</summary>
+    public void dropCard(CardItem card, List<int> candidates)
+    {
         card.allowClick = true;
         card.cardMove.moveType = MoveType.None;
         HUDController.instance.triggerLess.SetActive(false);
-        var candidates = getNearestCards(card);
         clickedLast = null;
         manager.OnDropCard(card.Id, lastParent?.Id ?? PileIds.NULL_CARD, candidates, card);
     }

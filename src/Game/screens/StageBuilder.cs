@@ -29,6 +29,7 @@ public static class StageBuilder
         HUDController.Build(scene);
         WindowLayer.Build(scene);
         scene.CreateObject("DesktopKeys").AddComponent<DesktopKeys>();
+        scene.CreateObject("BoardFocus").AddComponent<BoardFocus>();
         scene.CreateObject("Preferences").AddComponent<PreferenceFlusher>();
         scene.CreateObject("DiskNotices").AddComponent<Services.DiskNotices>();
         if (Registry.HasCurrent && Registry.Current.Find<GameOptions>() is { LogBoard: true })

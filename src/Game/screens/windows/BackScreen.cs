@@ -1,3 +1,4 @@
+using Ovelle.Game.Board;
 using Ovelle.Game.Controller;
 using Ovelle.Platform.Scene;
 
@@ -25,6 +26,8 @@ public sealed class BackScreen : Component, ISceneShared
     protected override void Update(float deltaTime)
     {
         if (!Scene.Keyboard.BackReleased) return;
+        // Cards carried by key go back before anything closes.
+        if (SceneInstances.Find<BoardFocus>()?.PutBack() == true) return;
         // The celebration is skipped before anything closes: it flies over whatever stands open.
         if (SceneInstances.Find<HUDController>()?.SkipWinAnimation() == true) return;
         // Then the open stack: windows shown without an entry, or whose entry an earlier close took, still

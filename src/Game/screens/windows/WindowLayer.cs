@@ -55,6 +55,10 @@ public static class WindowLayer
         manager.winDailyScreen = ResultWindowsBuilder.BuildDaily(store, WinDailyName).SceneObject;
         manager.resources[WindowSettings.Instance.RulePref] = RulesWindow.Build(store, RuleName);
         manager.mainMenuScreen = MainMenuScreen.Build(store, MainMenuName);
+        // Every window can be used from the keyboard; the settings and the choosers add their own focus.
+        foreach (var window in new[] { manager.statsScreen, manager.winEffectScreen, manager.winNormalScreen, manager.winDailyScreen,
+                     manager.resources[WindowSettings.Instance.RulePref], manager.mainMenuScreen })
+            if (window.GetComponent<WindowFocus>() == null) window.AddComponent<WindowFocus>();
         return manager;
     }
 }
