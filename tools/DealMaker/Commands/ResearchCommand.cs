@@ -30,7 +30,9 @@ internal static class ResearchCommand
             var limits = new SolverLimits(long.MaxValue, TimeSpan.FromMilliseconds(result.GetValue(time)), result.GetValue(bits));
             var outcomes = new Outcome[n];
             var faults = new string?[n];
-            AnsiConsole.Progress().Start(progress =>
+            // Long runs: the time left matters more than the spinner.
+            AnsiConsole.Progress().Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
+                .Start(progress =>
             {
                 var task = progress.AddTask(rules.ToString(), maxValue: n);
                 using var solvers = new ThreadLocal<Solver>(() => new Solver(rules, limits));
