@@ -36,7 +36,7 @@ internal static class ResearchCommand
             {
                 var task = progress.AddTask(rules.ToString(), maxValue: n);
                 using var solvers = new ThreadLocal<Solver>(() => new Solver(rules, limits));
-                Parallel.For(0, n, i =>
+                Parallel.For(0, n, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
                 {
                     var deal = DealSource.Deal(result.GetValue(seed), i);
                     var r = solvers.Value!.Solve(deal);
