@@ -12,7 +12,7 @@ public class SolverTests
 
     [Theory]
     [MemberData(nameof(AllRules))]
-    public void Pruning_moves_nothing_can_use_never_changes_a_verdict(bool drawOne, bool unlimitedTurns)
+    public void Pruning_moves_nothing_can_use_and_dead_ends_never_changes_a_verdict(bool drawOne, bool unlimitedTurns)
     {
         var rules = new GameRules(drawOne, unlimitedTurns);
         var limits = new SolverLimits(150_000, TableBits: 19);
@@ -22,7 +22,7 @@ public class SolverTests
         {
             var deal = DealSource.Deal(5, i);
             var pruned = new Solver(rules, limits).Solve(deal);
-            var full = new Solver(rules, limits with { Prune = false }).Solve(deal);
+            var full = new Solver(rules, limits with { Prune = false, DeadEnds = false }).Solve(deal);
             if (!pruned.IsDecided || !full.IsDecided) return;
             Interlocked.Increment(ref decided);
             if (pruned.Outcome != full.Outcome) disagreements.Add($"deal {i}: pruned {pruned.Outcome}, full {full.Outcome}");
@@ -38,10 +38,11 @@ public class SolverTests
     {
         var rules = new GameRules(drawOne, unlimitedTurns);
         int won = 0;
-        Parallel.For(0, 160, i =>
+        Parallel.For(0, 320, j =>
         {
+            int i = j / 2;
             var deal = DealSource.Deal(9, i);
-            var result = new Solver(rules, MakeLimits.Default).Solve(deal);
+            var result = new Solver(rules, MakeLimits.Default with { DeadEnds = j % 2 == 1 }).Solve(deal);
             if (result.Outcome != Outcome.Won) return;
             Interlocked.Increment(ref won);
             Assert.Null(PairReplay.Check(DealText.Deal(deal), DealText.Solution(result.Solution), drawOne, allowTurns: unlimitedTurns));

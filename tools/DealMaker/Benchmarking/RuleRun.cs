@@ -29,7 +29,8 @@ public static class RuleRun
             return s;
         }))
         {
-            Parallel.For(0, deals, i =>
+            // The pool adds threads while deals run long; more threads than asked would overstate speed and memory.
+            Parallel.For(0, deals, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
             {
                 var result = solvers.Value!.Solve(DealSource.Deal(seed, i));
                 outcomes[i] = result.Outcome;

@@ -15,11 +15,15 @@ internal static class BenchCommand
         var deals = Options.Deals(10_000);
         var time = Options.TimeMs(1000);
         var bits = Options.TableBits(22);
-        var command = new Command("bench", "Decide a fixed set of deals under draw one and three, with and without turns of the waste") { seed, deals, time, bits };
+        var nodes = new Option<long>("--nodes") { Description = "positions one deal may expand, 0 for no bound: repeatable on a loaded machine, unlike time" };
+        var deadEnds = new Option<bool>("--dead-ends") { Description = "give up on positions where a card can never move again", DefaultValueFactory = _ => true };
+        var command = new Command("bench", "Decide a fixed set of deals under draw one and three, with and without turns of the waste") { seed, deals, time, bits, nodes, deadEnds };
         command.SetAction(result =>
         {
             int n = result.GetValue(deals);
-            var limits = new SolverLimits(long.MaxValue, TimeSpan.FromMilliseconds(result.GetValue(time)), result.GetValue(bits));
+            long nodeBound = result.GetValue(nodes);
+            var limits = new SolverLimits(nodeBound > 0 ? nodeBound : long.MaxValue, TimeSpan.FromMilliseconds(result.GetValue(time)), result.GetValue(bits),
+                DeadEnds: result.GetValue(deadEnds));
             var rows = new List<RuleRunRow>();
             AnsiConsole.Progress().Start(progress =>
             {
@@ -30,7 +34,8 @@ internal static class BenchCommand
                 }
             });
             AnsiConsole.Write(Table(rows));
-            AnsiConsole.MarkupLine($"{n} deals of seed {result.GetValue(seed)}, {result.GetValue(time)} ms and 2^{result.GetValue(bits)} table slots per deal, {Environment.ProcessorCount} threads.");
+            string bound = nodeBound > 0 ? $"{nodeBound} positions, " : "";
+            AnsiConsole.MarkupLine($"{n} deals of seed {result.GetValue(seed)}, {bound}{result.GetValue(time)} ms and 2^{result.GetValue(bits)} table slots per deal, {Environment.ProcessorCount} threads, dead ends {(result.GetValue(deadEnds) ? "cut" : "searched")}.");
             AnsiConsole.MarkupLine("Goals: decided ≥ 99.9 % with unlimited turns, median ≤ 10 ms, draw three unlimited winnable in 81.861 … 82.029 % (Blake & Gent 2019).");
             return 0;
         });

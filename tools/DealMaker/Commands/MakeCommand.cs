@@ -24,7 +24,7 @@ internal static class MakeCommand
         command.SetAction(result =>
         {
             bool drawOne = result.GetValue(draw) == "one";
-            var limits = new SolverLimits(result.GetValue(nodes), TableBits: result.GetValue(bits), ImproveNodes: result.GetValue(improve));
+            var limits = MakeLimits.Default with { Nodes = result.GetValue(nodes), TableBits = result.GetValue(bits), ImproveNodes = result.GetValue(improve) };
             int wanted = result.GetValue(count);
             var clock = Stopwatch.StartNew();
             MadeList made = null!;

@@ -30,11 +30,13 @@ internal static class ResearchCommand
             var limits = new SolverLimits(long.MaxValue, TimeSpan.FromMilliseconds(result.GetValue(time)), result.GetValue(bits));
             var outcomes = new Outcome[n];
             var faults = new string?[n];
-            AnsiConsole.Progress().Start(progress =>
+            // Long runs: the time left matters more than the spinner.
+            AnsiConsole.Progress().Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
+                .Start(progress =>
             {
                 var task = progress.AddTask(rules.ToString(), maxValue: n);
                 using var solvers = new ThreadLocal<Solver>(() => new Solver(rules, limits));
-                Parallel.For(0, n, i =>
+                Parallel.For(0, n, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
                 {
                     var deal = DealSource.Deal(result.GetValue(seed), i);
                     var r = solvers.Value!.Solve(deal);

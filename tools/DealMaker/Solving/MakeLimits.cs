@@ -7,5 +7,9 @@ public static class MakeLimits
     public const long IMPROVE_NODES = 200_000;
     public const int TABLE_BITS = 20;
 
-    public static SolverLimits Default => new(NODES, TableBits: TABLE_BITS, ImproveNodes: IMPROVE_NODES);
+    /// <summary>
+    /// Without the dead-end test: it only cuts lost lines, but that changes which deals the node limits decide, so
+    /// with it the same seeds would give other lists than the shipped ones.
+    /// </summary>
+    public static SolverLimits Default => new(NODES, TableBits: TABLE_BITS, ImproveNodes: IMPROVE_NODES, DeadEnds: false);
 }

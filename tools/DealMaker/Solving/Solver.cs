@@ -115,7 +115,7 @@ public sealed class Solver
             stopped = true;
             return false;
         }
-        if (table.Visit(position.Key(rules), improving ? spent : 0)) return true;
+        if (table.Visit(position.Key(rules), improving ? spent : 0)) return !limits.DeadEnds || !position.IsDeadEnd(rules);
         if (table.IsFull)
         {
             memoryFull = true;

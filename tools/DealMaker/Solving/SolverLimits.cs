@@ -9,4 +9,5 @@ namespace DealMaker.Solving;
 /// <param name="TableBits">The position table holds 2^TableBits slots: the memory bound of one search.</param>
 /// <param name="ImproveNodes">Positions a second, bounded search may expand looking for a shorter solution.</param>
 /// <param name="Prune">Leave out moves that only free something nothing can use at once; off only to check that this loses nothing.</param>
-public sealed record SolverLimits(long Nodes, TimeSpan? Time = null, int TableBits = 21, long ImproveNodes = 0, bool Prune = true);
+/// <param name="DeadEnds">Give up on a position where some card can never move again (<see cref="Position.IsDeadEnd"/>).</param>
+public sealed record SolverLimits(long Nodes, TimeSpan? Time = null, int TableBits = 21, long ImproveNodes = 0, bool Prune = true, bool DeadEnds = true);

@@ -1,0 +1,88 @@
+using DealMaker.Solving;
+
+namespace DealMaker.Tests;
+
+/// <summary>Deals lost for reasons one can check by hand are given up at once; near misses are not.</summary>
+public class DeadEndTests
+{
+    private const int DIAMONDS = 0, HEARTS = 1, CLUBS = 2, SPADES = 3;
+
+    /// <summary>
+    /// Cards laid from the bottom of a column (0 … 6) upwards, the rest of the pack filling the deal in order; whether
+    /// the deal is lost at once, under every rule set.
+    /// </summary>
+    public static TheoryData<string, (int column, int suit, int rank)[], bool> Deals => new()
+    {
+        {
+            // The five of hearts lies on the four of hearts and on both black sixes: it can never move.
+            "one column buries a card's every way out", [(6, SPADES, 6), (6, CLUBS, 6), (6, HEARTS, 4), (6, HEARTS, 5)], true
+        },
+        {
+            "the same with a black six face up elsewhere", [(6, SPADES, 6), (6, HEARTS, 4), (6, HEARTS, 5), (0, CLUBS, 6)], false
+        },
+        {
+            // The three of hearts waits for its two, under it, or a black four, under the three of diamonds; that
+            // waits for its two, under the three of hearts, or the same black fours.
+            "two threes each wait for the other",
+            [(6, DIAMONDS, 2), (6, HEARTS, 2), (6, HEARTS, 3), (5, SPADES, 4), (5, CLUBS, 4), (5, DIAMONDS, 3)], true
+        },
+        {
+            "the same with a black four face up elsewhere",
+            [(6, DIAMONDS, 2), (6, HEARTS, 2), (6, HEARTS, 3), (5, SPADES, 4), (5, DIAMONDS, 3), (0, CLUBS, 4)], false
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Deals))]
+    public void A_card_that_can_never_move_loses_the_deal_at_once(string why, (int column, int suit, int rank)[] laid, bool lost)
+    {
+        var deal = Deal(laid);
+        foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true), new GameRules(true, false), new GameRules(false, false) })
+        {
+            Assert.True(lost == new Position(deal).IsDeadEnd(rules), $"{why}, {rules}");
+            if (!lost) continue;
+            var result = new Solver(rules, new SolverLimits(1_000_000)).Solve(deal);
+            Assert.Equal(Outcome.Lost, result.Outcome);
+            Assert.Equal(1, result.Nodes);
+        }
+    }
+
+    [Fact]
+    public void Without_turns_the_waste_buries_what_lies_under_its_top()
+    {
+        // The deck (deal positions 28 … 51) starts with the four of hearts, both black sixes and the five of hearts;
+        // taking the card after them to a column leaves the five on top of the waste, over all three.
+        var ids = Enumerable.Range(1, 52).ToList();
+        int[] order = [Id(HEARTS, 4), Id(SPADES, 6), Id(CLUBS, 6), Id(HEARTS, 5)];
+        foreach (int id in order) ids.Remove(id);
+        ids.InsertRange(28, order);
+        var position = new Position(ids);
+        var noTurns = new GameRules(true, UnlimitedTurns: false);
+        var turns = new GameRules(true, UnlimitedTurns: true);
+        Assert.False(position.IsDeadEnd(noTurns));
+
+        position.Apply(new Move { Kind = MoveKind.DeckToColumn, Target = 5, To = 0 });
+
+        Assert.Equal(4, position.Waste);
+        Assert.True(position.IsDeadEnd(noTurns));
+        Assert.False(position.IsDeadEnd(turns));
+    }
+
+    private static int Id(int suit, int rank) => SolverCard.Id(SolverCard.Of(suit, rank));
+
+    private static int[] Deal((int column, int suit, int rank)[] laid)
+    {
+        var columns = Enumerable.Range(0, 7).Select(_ => new List<int>()).ToArray();
+        foreach (var (column, suit, rank) in laid) columns[column].Add(Id(suit, rank));
+        var rest = new Queue<int>(Enumerable.Range(1, 52).Except(laid.Select(l => Id(l.suit, l.rank))));
+        var deal = new List<int>();
+        for (int k = 0; k < 7; k++)
+        {
+            Assert.True(columns[k].Count <= k + 1);
+            while (columns[k].Count < k + 1) columns[k].Add(rest.Dequeue());
+            deal.AddRange(columns[k]);
+        }
+        deal.AddRange(rest);
+        return [.. deal];
+    }
+}
