@@ -2,6 +2,7 @@ using Ovelle.Game.Board;
 using Ovelle.Game.Tests.Hud;
 using Ovelle.Platform.Input;
 using Ovelle.Tests.Shared;
+using SolitaireEngine.Model;
 
 namespace Ovelle.Game.Tests.Board;
 
@@ -26,7 +27,9 @@ public sealed class KeyboardPlayTests
     static void Key_(StageHarness h, Key key)
     {
         h.Host.PressKey(key);
-        h.Settle();
+        // An arrow only moves the ring (and what it carries, which follows at once); the rest may set cards gliding.
+        if (key is Key.Left or Key.Right or Key.Up or Key.Down) h.Host.Step(2);
+        else h.Settle();
     }
 
     /// <summary>Walks the ring to the pile with arrow keys only, as a player would: rows first, then along the row.</summary>
@@ -246,5 +249,71 @@ public sealed class KeyboardPlayTests
         Assert.False(Focus.Shown);
         Key_(h, Key.Left);
         Assert.False(Focus.Shown);
+    }
+
+    /// <summary>The fixture deal, its stored solution to play, the clock's penalty out of the comparison.</summary>
+    static StageHarness Solved()
+    {
+        var h = new StageHarness(configure: s => (s.isAutoCompleteSet, s.isCongratsScreenSet) = (false, false));
+        h.Stage.managerLogic.scoreIncreaseTimer.alarmTime = float.MaxValue;
+        return h;
+    }
+
+    static int StockPresses(StageHarness h, ContractCommand step) => !h.Settings.isOneCardSet ? 1 : step.Action switch
+    {
+        ContractCommand.State.ShiftDeckTwice => 2,
+        ContractCommand.State.ShiftDeckThird => 3,
+        _ => 1,
+    };
+
+    /// <summary>Plays the deal's stored solution, each step by keys or each by mouse, and answers the game as it ends.</summary>
+    static (string Layout, int Score, int Moves, int History) PlaySolution(bool byKeys)
+    {
+        using var h = Solved();
+        foreach (var step in h.Game.solutionCommands.ToList())
+        {
+            switch (step.Action)
+            {
+                case ContractCommand.State.Move:
+                    var card = h.Card(step.IdFrom);
+                    var target = h.Card(step.IdTo);
+                    if (!byKeys)
+                    {
+                        h.DragOnto(card, target);
+                        break;
+                    }
+                    GoTo(h, PileOf(card));
+                    for (int i = 0; i < 20 && Focus.Focused != card; i++) Key_(h, Key.Up);
+                    Assert.Same(card, Focus.Focused);
+                    Key_(h, Key.Enter);
+                    GoTo(h, PileOf(target));
+                    Key_(h, Key.Enter);
+                    Assert.Null(Focus.carried);
+                    break;
+                case ContractCommand.State.ShiftDeckOnece or ContractCommand.State.ShiftDeckTwice
+                    or ContractCommand.State.ShiftDeckThird or ContractCommand.State.ReverseDeck:
+                    for (int i = 0; i < StockPresses(h, step); i++)
+                    {
+                        if (!byKeys) h.PressStock();
+                        else
+                        {
+                            GoTo(h, h.View.stockStack);
+                            Key_(h, Key.Enter);
+                        }
+                    }
+                    break;
+            }
+            if (step.Action == ContractCommand.State.Move) Assert.Equal(step.IdTo, h.Card(step.IdFrom).getParentCard()!.Id);
+        }
+        Assert.True(h.Game.IsComplete(), h.Layout());
+        return (h.Layout(), h.Stage.managerLogic.score, h.Stage.managerLogic.moves, h.Stage.executor.executedCommands.Count);
+    }
+
+    [Fact]
+    public void The_stored_solution_played_by_keys_alone_wins_with_the_board_score_and_history_of_the_same_moves_by_mouse()
+    {
+        var byMouse = PlaySolution(byKeys: false);
+        var byKeys = PlaySolution(byKeys: true);
+        Assert.Equal(byMouse, byKeys);
     }
 }
