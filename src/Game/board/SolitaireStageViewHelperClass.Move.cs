@@ -84,6 +84,12 @@ public sealed partial class SolitaireStageViewHelperClass
     // The playback of a solution is not the player's game: the match saved before it stays the one to come back to.
     static bool MaySaveMatch => ContinueModeGame.instance.loadSuccess && !GameSettings.Instance.isSolutionMode;
 
+    /// <summary>Saves the board as its tree stands now, a glide in flight included, when the board is the player's live game.</summary>
+    public void SaveMatchIfLive()
+    {
+        if (MaySaveMatch && boardDealt) SaveMatchNow(null, null);
+    }
+
     void SaveMatchNow(CardItem? from, CardItem? to)
     {
         var resume = ContinueModeGame.instance;

@@ -1,4 +1,3 @@
-using Ovelle.Game.Screens;
 using Ovelle.Platform.Scene;
 
 namespace Ovelle.Game.Controller;
@@ -13,11 +12,7 @@ public sealed partial class StageManager
     protected override void OnApplicationQuit()
     {
         if (managerLogic == null || solitaire == null || managerLogic.isGameWin) return;
-        if (SceneInstances.Find<ContinueModeGame>() is not { loadSuccess: true } resume) return;
-        if (SceneInstances.Find<Board.SolitaireStageViewHelperClass>() is not { isNewGame: false }) return;
-        // A demonstration is not the player's game: what the playback shows is never stored as theirs.
-        if (SceneInstances.Find<HUDController>() is { IsSolutionLayout: true }) return;
-        resume.SaveDataCardInMatch(false, null, null);
-        resume.SaveTimeAndMove(managerLogic.moves, (int)managerLogic.timer, managerLogic.score);
+        // The same rule as every save at rest: only a dealt board of the player's own game, never the playback's.
+        SceneInstances.Find<Board.SolitaireStageViewHelperClass>()?.SaveMatchIfLive();
     }
 }

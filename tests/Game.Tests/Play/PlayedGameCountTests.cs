@@ -32,7 +32,7 @@ public sealed class PlayedGameCountTests
             h.Press("NewButton");
             h.Press("NewButton");
         }
-        else if (h.Hud.buttons.ContainsKey(press))
+        else
         {
             h.Press(press);
             h.Host.PressKey(Key.Escape);
