@@ -14,18 +14,23 @@ public class SolverTests
     private static readonly (string name, SolverLimits limits)[] reductions =
     [
         ("every reduction", new SolverLimits(150_000, TableBits: 19)),
-        ("moves nothing can use", new SolverLimits(150_000, TableBits: 19, DeadEnds: false, Dominance: false, Greedy: 0)),
-        ("moves whose only use is a move left out, and twos up", new SolverLimits(150_000, TableBits: 19, DeadEnds: false, Greedy: 0)),
-        ("dead ends", new SolverLimits(150_000, TableBits: 19, Prune: false, Dominance: false, Greedy: 0)),
-        ("greedy first search", new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)),
+        ("moves nothing can use", Only(new SolverLimits(150_000, TableBits: 19, DeadEnds: false, Dominance: false))),
+        ("moves whose only use is a move left out, and twos up", Only(new SolverLimits(150_000, TableBits: 19, DeadEnds: false))),
+        ("dead ends", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, Dominance: false))),
+        ("greedy first search", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4 }),
+        ("shuffled restarts", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4, Restarts = 12 }),
+        ("waste lengths the presses reach", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Subsume = true }),
     ];
+
+    /// <summary>The staged searches and the waste subsumption off, so each row tries one reduction alone.</summary>
+    private static SolverLimits Only(SolverLimits limits) => limits with { Greedy = 0, Restarts = 0, Subsume = false };
 
     [Theory]
     [MemberData(nameof(AllRules))]
     public void Pruning_moves_nothing_can_use_and_dead_ends_never_changes_a_verdict(bool drawOne, bool unlimitedTurns)
     {
         var rules = new GameRules(drawOne, unlimitedTurns);
-        var full = new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false, Greedy: 0);
+        var full = Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false));
         var disagreements = new System.Collections.Concurrent.ConcurrentBag<string>();
         var decided = new int[reductions.Length];
         Parallel.For(0, 48, i =>

@@ -19,13 +19,14 @@ internal static class BenchCommand
         var deadEnds = new Option<bool>("--dead-ends") { Description = "give up on positions where a card can never move again", DefaultValueFactory = _ => true };
         var dominance = new Option<bool>("--dominance") { Description = "leave out moves whose only use would be a move left out", DefaultValueFactory = _ => true };
         var greedy = new Option<int>("--greedy") { Description = "a first search where every card that fits goes up gets 1/N of the positions and time, 0 for none", DefaultValueFactory = _ => 4 };
-        var command = new Command("bench", "Decide a fixed set of deals under draw one and three, with and without turns of the waste") { seed, deals, time, bits, nodes, deadEnds, dominance, greedy };
+        var restarts = new Option<int>("--restarts") { Description = "with unlimited turns, searches in shuffled orders after the greedy one, each with 1/32 of the positions and time, 0 for none", DefaultValueFactory = _ => 12 };
+        var command = new Command("bench", "Decide a fixed set of deals under draw one and three, with and without turns of the waste") { seed, deals, time, bits, nodes, deadEnds, dominance, greedy, restarts };
         command.SetAction(result =>
         {
             int n = result.GetValue(deals);
             long nodeBound = result.GetValue(nodes);
             var limits = new SolverLimits(nodeBound > 0 ? nodeBound : long.MaxValue, TimeSpan.FromMilliseconds(result.GetValue(time)), result.GetValue(bits),
-                DeadEnds: result.GetValue(deadEnds), Dominance: result.GetValue(dominance), Greedy: result.GetValue(greedy));
+                DeadEnds: result.GetValue(deadEnds), Dominance: result.GetValue(dominance), Greedy: result.GetValue(greedy), Restarts: result.GetValue(restarts));
             var rows = new List<RuleRunRow>();
             AnsiConsole.Progress().Start(progress =>
             {
@@ -37,7 +38,7 @@ internal static class BenchCommand
             });
             AnsiConsole.Write(Table(rows));
             string bound = nodeBound > 0 ? $"{nodeBound} positions, " : "";
-            AnsiConsole.MarkupLine($"{n} deals of seed {result.GetValue(seed)}, {bound}{result.GetValue(time)} ms and 2^{result.GetValue(bits)} table slots per deal, {Environment.ProcessorCount} threads, dead ends {(result.GetValue(deadEnds) ? "cut" : "searched")}, dominance {(result.GetValue(dominance) ? "on" : "off")}, greedy 1/{result.GetValue(greedy)}.");
+            AnsiConsole.MarkupLine($"{n} deals of seed {result.GetValue(seed)}, {bound}{result.GetValue(time)} ms and 2^{result.GetValue(bits)} table slots per deal, {Environment.ProcessorCount} threads, dead ends {(result.GetValue(deadEnds) ? "cut" : "searched")}, dominance {(result.GetValue(dominance) ? "on" : "off")}, greedy 1/{result.GetValue(greedy)}, {result.GetValue(restarts)} restarts.");
             AnsiConsole.MarkupLine("Goals: decided ≥ 99 % within 1 s and ≥ 99.9 % within 10 s under every rule set, median ≤ 2 ms with unlimited turns and ≤ 10 ms without, peak memory ≤ 2 GB;");
             AnsiConsole.MarkupLine("draw three unlimited winnable in 81.861 … 82.029 % (Blake & Gent 2019).");
             return 0;

@@ -12,6 +12,9 @@ public sealed class Solver
     private const int MAX_DEPTH = 2000;
     private const int CHECK_EVERY = 1024;
 
+    /// <summary>Scores differ by 100 to 700 between kinds of move, so this mixes neighbouring kinds; 600 won the most deals in trials.</summary>
+    private const ulong JITTER = 600;
+
     private readonly GameRules rules;
     private readonly SolverLimits limits;
     private readonly PositionTable table;
@@ -30,6 +33,7 @@ public sealed class Solver
     private long nodes;
     private long nodeLimit;
     private bool stopped;
+    private ulong salt;
     private bool memoryFull;
 
     public Solver(GameRules rules, SolverLimits limits)
@@ -54,6 +58,7 @@ public sealed class Solver
         best = [];
 
         bool won = false, exhausted = false;
+        salt = 0;
         // Without turns of the waste the greedy search was measured to find hardly a win the full one misses.
         if (limits.Greedy > 0 && rules.UnlimitedTurns)
         {
@@ -62,12 +67,24 @@ public sealed class Solver
             exhausted = !won && !stopped;
             if (!won && !exhausted) won = Stage(dealIds, limits.Greedy, greedy: true);
         }
+        // Without turns, shuffled orders were measured to lose more deals than they win: most of those are lost.
+        bool restarts = limits.Restarts > 0 && rules.UnlimitedTurns;
+        // A deal the fixed order has not won by now is mostly one where an early choice sent it down a long lost
+        // line; searches in shuffled orders each start from the top again.
+        for (int r = 1; restarts && r <= limits.Restarts && !won && !exhausted && !TimeIsUp(); r++)
+        {
+            salt = (ulong)r;
+            won = Stage(dealIds, limits.RestartShare, greedy: false);
+            exhausted = !won && !stopped;
+        }
+        if (restarts) salt = (ulong)limits.Restarts + 1;
         deadline = limits.Time;
         if (!won && !exhausted && !TimeIsUp())
         {
             won = Run(dealIds, improve: false, limits.Nodes - nodes, greedy: false);
             exhausted = !stopped;
         }
+        salt = 0;
         if (won && limits.ImproveNodes > 0) Run(dealIds, improve: true, limits.ImproveNodes, greedy: false);
 
         var outcome = won ? Outcome.Won : exhausted ? Outcome.Lost : Outcome.Undecided;
@@ -121,6 +138,7 @@ public sealed class Solver
 
         var span = moves.AsSpan(depth * Position.MAX_MOVES, Position.MAX_MOVES);
         int n = position.Generate(span, generated, limits.Prune, limits.Dominance);
+        if (salt != 0) Shuffle(span[..n]);
         SortByScore(span[..n]);
         for (int i = 0; i < n && !stopped; i++)
         {
@@ -144,6 +162,12 @@ public sealed class Solver
             return false;
         }
         if (!table.Visit(position.Key(rules), improving ? spent : 0)) return false;
+        if (!improving && limits.Subsume)
+        {
+            Span<ulong> dominated = stackalloc ulong[Position.DECK_CARDS / 3 + 2];
+            int d = position.Dominated(rules, dominated);
+            for (int i = 0; i < d; i++) table.Visit(dominated[i], 0);
+        }
         memoryFull |= table.IsFull;
         return !limits.DeadEnds || !position.IsDeadEnd(rules);
     }
@@ -218,6 +242,22 @@ public sealed class Solver
         int cost = 0;
         for (int i = 0; i < pathLength; i++) cost += path[i].Move.Cost;
         return cost;
+    }
+
+    /// <summary>
+    /// Adds to each score a number drawn from the salt and the position count, so a shuffled order is still the same on
+    /// every run.
+    /// </summary>
+    private void Shuffle(Span<Move> span)
+    {
+        for (int j = 0; j < span.Length; j++)
+        {
+            ulong x = salt * 0xD1B54A32D192ED03UL + (ulong)nodes * 0x9E3779B97F4A7C15UL + (ulong)j * 0xBF58476D1CE4E5B9UL;
+            x ^= x >> 31;
+            x *= 0x94D049BB133111EBUL;
+            x ^= x >> 29;
+            span[j].Score += (short)(x % JITTER);
+        }
     }
 
     /// <summary>Stable, so the order of trial and with it every result is the same on every run.</summary>
