@@ -17,6 +17,7 @@ public sealed partial class Position
         Span<byte> draws = stackalloc byte[DECK_CARDS + 1];
         Span<bool> redeal = stackalloc bool[DECK_CARDS + 1];
         ReachableTargets(rules, draws, redeal);
+        MarkTops();
         Span<byte> column = stackalloc byte[52];
         Span<byte> index = stackalloc byte[52];
         ulong movable = Movable(draws, column, index);
@@ -67,6 +68,13 @@ public sealed partial class Position
                     into[n++] = new Move { Kind = MoveKind.ColumnToColumn, From = (byte)from, Index = (byte)idx, To = (byte)firstEmpty, Cost = cost, Score = (short)(700 + 10 * hidden[from]) };
                 continue;
             }
+            // At most two column tops can take the card; without one, nothing below needs asking.
+            int rank = SolverCard.Rank(c), other = SolverCard.IsRed(c) ? 2 : 0;
+            int t1 = TopColumn(SolverCard.Of(other, rank + 1)), t2 = TopColumn(SolverCard.Of(other + 1, rank + 1));
+            if (t1 == from) t1 = -1;
+            if (t2 == from) t2 = -1;
+            if (t1 < 0 && t2 < 0) continue;
+            if (t2 >= 0 && (t1 < 0 || t2 < t1)) (t1, t2) = (t2, t1);
             short score;
             if (turns) score = (short)(700 + 10 * hidden[from] - (len - idx));
             else if (idx == 0)
@@ -80,14 +88,35 @@ public sealed partial class Position
                 if (!loose && !ParentCanBeUsed(parent, c, in reach)) continue;
                 score = Fits(parent) ? (short)300 : (short)30;
             }
-            for (int to = 0; to < COLUMNS; to++)
-            {
-                if (to == from || length[to] == 0) continue;
-                if (SolverCard.Builds(c, cells[to * COLUMN_CAPACITY + length[to] - 1]))
-                    into[n++] = new Move { Kind = MoveKind.ColumnToColumn, From = (byte)from, Index = (byte)idx, To = (byte)to, Cost = cost, Score = score };
-            }
+            into[n++] = new Move { Kind = MoveKind.ColumnToColumn, From = (byte)from, Index = (byte)idx, To = (byte)t1, Cost = cost, Score = score };
+            if (t2 >= 0) into[n++] = new Move { Kind = MoveKind.ColumnToColumn, From = (byte)from, Index = (byte)idx, To = (byte)t2, Cost = cost, Score = score };
         }
         return n;
+    }
+
+    /// <summary>The column whose top card is <paramref name="c"/>, or -1, as of the last <see cref="MarkTops"/>.</summary>
+    private int TopColumn(int c) => topColumn[c];
+
+    /// <summary>Each card's column where it is the top card, or -1: the tops do not change while moves are generated.</summary>
+    private readonly sbyte[] topColumn = CreateTopColumns();
+    private readonly int[] markedTops = new int[COLUMNS];
+
+    private static sbyte[] CreateTopColumns()
+    {
+        var tops = new sbyte[52];
+        Array.Fill(tops, (sbyte)-1);
+        return tops;
+    }
+
+    private void MarkTops()
+    {
+        for (int k = 0; k < COLUMNS; k++)
+        {
+            if (markedTops[k] >= 0) topColumn[markedTops[k]] = -1;
+            markedTops[k] = Top(k);
+        }
+        for (int k = 0; k < COLUMNS; k++)
+            if (markedTops[k] >= 0) topColumn[markedTops[k]] = (sbyte)k;
     }
 
     private int GenerateFromDeck(Span<Move> into, int n, ReadOnlySpan<byte> draws, ReadOnlySpan<bool> redeal, int firstEmpty, in Reach reach)
@@ -106,9 +135,11 @@ public sealed partial class Position
                     into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)firstEmpty, Cost = cost, Score = (short)(400 - draws[q]) };
                 continue;
             }
-            for (int to = 0; to < COLUMNS; to++)
-                if (length[to] > 0 && SolverCard.Builds(c, cells[to * COLUMN_CAPACITY + length[to] - 1]))
-                    into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)to, Cost = cost, Score = (short)(500 - draws[q]) };
+            int rank = SolverCard.Rank(c), other = SolverCard.IsRed(c) ? 2 : 0;
+            int t1 = TopColumn(SolverCard.Of(other, rank + 1)), t2 = TopColumn(SolverCard.Of(other + 1, rank + 1));
+            if (t2 >= 0 && (t1 < 0 || t2 < t1)) (t1, t2) = (t2, t1);
+            if (t1 >= 0) into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)t1, Cost = cost, Score = (short)(500 - draws[q]) };
+            if (t2 >= 0) into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)t2, Cost = cost, Score = (short)(500 - draws[q]) };
         }
         return n;
     }
@@ -142,15 +173,14 @@ public sealed partial class Position
     private bool ParentCanBeUsed(int parent, int c, in Reach reach, ulong asked = 0)
     {
         if (Fits(parent)) return true;
-        for (int u = 0; u < COLUMNS; u++)
-            if (length[u] > 0 && SolverCard.Builds(parent, cells[u * COLUMN_CAPACITY + length[u] - 1]))
-            {
-                if (!strict) return true;
-                // The parent's own move would only free what lies under it, so it too needs a use: a winning line can
-                // put the freeing move, then the parent's, right before that use, so asking for one loses nothing.
-                if (ArrivalIsUsed(parent, in reach, asked)) return true;
-                break;
-            }
+        int rank = SolverCard.Rank(parent), other = SolverCard.IsRed(parent) ? 2 : 0;
+        if (rank < 13 && (TopColumn(SolverCard.Of(other, rank + 1)) >= 0 || TopColumn(SolverCard.Of(other + 1, rank + 1)) >= 0))
+        {
+            if (!strict) return true;
+            // The parent's own move would only free what lies under it, so it too needs a use: a winning line can
+            // put the freeing move, then the parent's, right before that use, so asking for one loses nothing.
+            if (ArrivalIsUsed(parent, in reach, asked)) return true;
+        }
         int twin = SolverCard.Of(SolverCard.Suit(c) ^ 1, SolverCard.Rank(c));
         return ArrivalIsUsed(twin, in reach, asked);
     }
