@@ -76,6 +76,39 @@ public class DeadEndTests
         Assert.False(position.IsDeadEnd(turns));
     }
 
+    [Theory]
+    [MemberData(nameof(SolverTests.AllRules), MemberType = typeof(SolverTests))]
+    public void No_position_on_a_winning_line_is_a_dead_end(bool drawOne, bool unlimitedTurns)
+    {
+        // A search that never asks the test finds these wins, so the test cannot have steered them; every position
+        // they pass through can still be won, so none may be given up.
+        var rules = new GameRules(drawOne, unlimitedTurns);
+        var bare = new SolverLimits(150_000, TableBits: 19, DeadEnds: false);
+        var wrong = new System.Collections.Concurrent.ConcurrentBag<string>();
+        int won = 0;
+        // Hardly one deal in thirty is won at draw three without turns.
+        Parallel.For(0, drawOne || unlimitedTurns ? 240 : 900, i =>
+        {
+            var deal = DealMaker.Dealing.DealSource.Deal(11, i);
+            var solver = new Solver(rules, bare);
+            if (solver.Solve(deal).Outcome != Outcome.Won) return;
+            Interlocked.Increment(ref won);
+            var position = new Position(deal);
+            for (int step = 0; step <= solver.LastWin.Count; step++)
+            {
+                if (position.IsDeadEnd(rules))
+                {
+                    wrong.Add($"deal {i}, after {step} of {solver.LastWin.Count} moves");
+                    break;
+                }
+                if (step < solver.LastWin.Count) position.Apply(solver.LastWin[step]);
+            }
+        });
+
+        Assert.Empty(wrong);
+        Assert.True(won >= 8, $"only {won} deals won");
+    }
+
     private static int Id(int suit, int rank) => SolverCard.Id(SolverCard.Of(suit, rank));
 
     private static int[] Deal((int column, int suit, int rank)[] laid)

@@ -5,68 +5,73 @@ public sealed partial class Position
     private const ulong ALL_CARDS = (1UL << 52) - 1;
 
     /// <summary>
-    /// Some card can never go up, so the game cannot be won. A card can ever move only if everything that must leave
-    /// before it can leave, and it has somewhere to go: aces and kings always do (up, or to an empty column); any other
-    /// card needs its suit's next lower card able to go up, or one of the two cards it builds on up (it may come back
-    /// down), able to move, or in a column whose cards above it can all move. A card can ever go up only if it can
-    /// move and its suit's next lower card can go up. What must leave first is everything above a face-down card, and
-    /// without turns of the waste, everything above a waste card. Face-up cards above the base of their run may move
-    /// with it, so they count as able to. Both sets are grown from none until nothing changes: every card that really
-    /// moves or goes up later gets in, since what it needed happened before, so got in before it.
+    /// Some card can never go up, so the game cannot be won. Three sets are grown from what is true now until nothing
+    /// changes: the cards that can ever leave where they lie, the cards that can ever go up, and from the first, the
+    /// column cards that can ever be uncovered (the top card, or one whose card on it can leave). A card leaves only as
+    /// the base of what lies on it, and only to a place: up (an ace, or a card whose suit's next lower card can go up),
+    /// an empty column for a king (one that is empty, or whose bottom card, not a king, can leave: a king leaving the
+    /// bottom needs an empty column already), or onto one of the two cards it builds on, which must be up (it may come
+    /// back down), uncovered in its column, or able to leave the deck pile. A face-down card must be uncovered first,
+    /// and without turns of the waste, a waste card needs every waste card on it gone. A card goes up once its suit's
+    /// next lower card can, if it is uncovered in its column or can leave the deck pile. Every card that really leaves,
+    /// is uncovered or goes up later gets in, since what it needed happened before, so got in before it.
     /// </summary>
     public bool IsDeadEnd(GameRules rules)
     {
-        Span<ulong> above = stackalloc ulong[52];
-        Span<sbyte> pile = stackalloc sbyte[52];
-        pile.Fill(-1);
-        ulong up = 0, can = 0, mustClear = 0;
+        // Where each card is: its column and index, or -1 for the deck pile; its waste cards above it, without turns.
+        Span<sbyte> column = stackalloc sbyte[52];
+        Span<byte> index = stackalloc byte[52];
+        Span<ulong> wasteAbove = stackalloc ulong[52];
+        column.Fill(-1);
+        ulong rise = 0;
         for (int suit = 0; suit < 4; suit++)
-            for (int rank = 1; rank <= foundation[suit]; rank++) up |= 1UL << SolverCard.Of(suit, rank);
+            for (int rank = 1; rank <= foundation[suit]; rank++) rise |= 1UL << SolverCard.Of(suit, rank);
+        ulong faceDown = 0, inWaste = 0;
         for (int k = 0; k < COLUMNS; k++)
-        {
-            ulong over = 0;
-            for (int i = length[k] - 1; i >= 0; i--)
+            for (int i = 0; i < length[k]; i++)
             {
                 int c = cells[k * COLUMN_CAPACITY + i];
-                above[c] = over;
-                pile[c] = (sbyte)k;
-                if (i < hidden[k]) mustClear |= 1UL << c;
-                else if (i > hidden[k]) can |= 1UL << c;
-                over |= 1UL << c;
+                column[c] = (sbyte)k;
+                index[c] = (byte)i;
+                if (i < hidden[k]) faceDown |= 1UL << c;
             }
-        }
         if (!rules.UnlimitedTurns)
         {
             ulong over = 0;
             for (int i = waste - 1; i >= 0; i--)
             {
-                above[deck[i]] = over;
-                mustClear |= 1UL << deck[i];
+                wasteAbove[deck[i]] = over;
+                inWaste |= 1UL << deck[i];
                 over |= 1UL << deck[i];
             }
         }
 
-        ulong rise = up;
+        ulong moves = rise;
         bool grew = true;
         while (grew)
         {
             grew = false;
-            ulong open = ALL_CARDS & ~(up | can);
+            bool canEmpty = false;
+            for (int k = 0; k < COLUMNS && !canEmpty; k++)
+                canEmpty = length[k] == 0 || SolverCard.Rank(cells[k * COLUMN_CAPACITY]) != 13 && (moves >> cells[k * COLUMN_CAPACITY] & 1) != 0;
+            ulong open = ALL_CARDS & ~moves;
             while (open != 0)
             {
                 int c = System.Numerics.BitOperations.TrailingZeroCount(open);
                 open &= open - 1;
-                if ((mustClear >> c & 1) != 0 && (above[c] & ~can) != 0) continue;
-                if (!HasSomewhere(c, rise, up | can, can, above, pile)) continue;
-                can |= 1UL << c;
+                if ((faceDown >> c & 1) != 0 && !Uncovered(c, column, index, moves)) continue;
+                if ((inWaste >> c & 1) != 0 && (wasteAbove[c] & ~moves) != 0) continue;
+                if (!HasPlace(c, rise, moves, canEmpty, column, index)) continue;
+                moves |= 1UL << c;
                 grew = true;
             }
-            ulong waiting = can & ~rise;
+            ulong waiting = ALL_CARDS & ~rise;
             while (waiting != 0)
             {
                 int c = System.Numerics.BitOperations.TrailingZeroCount(waiting);
                 waiting &= waiting - 1;
                 if (SolverCard.Rank(c) > 1 && (rise >> (c - 1) & 1) == 0) continue;
+                if (column[c] >= 0 ? !Uncovered(c, column, index, moves) : (moves >> c & 1) == 0) continue;
                 rise |= 1UL << c;
                 grew = true;
             }
@@ -74,16 +79,23 @@ public sealed partial class Position
         return rise != ALL_CARDS;
     }
 
-    private static bool HasSomewhere(int c, ulong rise, ulong upOrCan, ulong can, ReadOnlySpan<ulong> above, ReadOnlySpan<sbyte> pile)
+    /// <summary>The column card can become the top: it is, or the card on it can leave.</summary>
+    private bool Uncovered(int c, ReadOnlySpan<sbyte> column, ReadOnlySpan<byte> index, ulong moves)
     {
-        int rank = SolverCard.Rank(c);
-        if (rank == 1 || rank == 13) return true;
-        if ((rise >> (c - 1) & 1) != 0) return true;
-        int other = SolverCard.IsRed(c) ? 2 : 0;
-        return CanHold(SolverCard.Of(other, rank + 1), upOrCan, can, above, pile)
-            || CanHold(SolverCard.Of(other + 1, rank + 1), upOrCan, can, above, pile);
+        int k = column[c], i = index[c];
+        return i == length[k] - 1 || (moves >> cells[k * COLUMN_CAPACITY + i + 1] & 1) != 0;
     }
 
-    private static bool CanHold(int p, ulong upOrCan, ulong can, ReadOnlySpan<ulong> above, ReadOnlySpan<sbyte> pile) =>
-        (upOrCan >> p & 1) != 0 || (pile[p] >= 0 && (above[p] & ~can) == 0);
+    private bool HasPlace(int c, ulong rise, ulong moves, bool canEmpty, ReadOnlySpan<sbyte> column, ReadOnlySpan<byte> index)
+    {
+        int rank = SolverCard.Rank(c);
+        if (rank == 1 || (rise >> (c - 1) & 1) != 0) return true;
+        if (rank == 13) return canEmpty;
+        int other = SolverCard.IsRed(c) ? 2 : 0;
+        return Holds(SolverCard.Of(other, rank + 1), rise, moves, column, index) || Holds(SolverCard.Of(other + 1, rank + 1), rise, moves, column, index);
+    }
+
+    /// <summary>The card can some time lie uncovered in a column: it is up and may come down, is uncovered where it lies, or comes from the deck pile.</summary>
+    private bool Holds(int h, ulong rise, ulong moves, ReadOnlySpan<sbyte> column, ReadOnlySpan<byte> index) =>
+        (rise >> h & 1) != 0 || (column[h] >= 0 ? Uncovered(h, column, index, moves) : (moves >> h & 1) != 0);
 }

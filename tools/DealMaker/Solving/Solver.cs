@@ -45,6 +45,9 @@ public sealed class Solver
 
     public GameRules Rules => rules;
 
+    /// <summary>The solver's own moves of the last deal won, the safe moves up among them, in the order made: for replaying it position by position.</summary>
+    public IReadOnlyList<Move> LastWin => best;
+
     /// <summary>Bytes this solver keeps between deals.</summary>
     public long Bytes => table.Bytes + moves.LongLength * 10 + path.LongLength * 24;
 
