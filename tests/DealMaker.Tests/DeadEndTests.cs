@@ -76,6 +76,24 @@ public class DeadEndTests
         Assert.False(position.IsDeadEnd(turns));
     }
 
+    [Fact]
+    public void A_card_holds_another_only_once_what_lies_on_it_can_leave()
+    {
+        // The five of diamonds covers the four of diamonds, the four of hearts and the six of clubs; its other place,
+        // the six of spades, takes the five of hearts, whose own ways out (the four of hearts, the six of clubs) lie
+        // under the five of diamonds. Before that move the six of spades is free and the deal is not lost.
+        var deal = Deal([(0, SPADES, 6), (2, SPADES, 13), (2, CLUBS, 13), (2, HEARTS, 5), (3, DIAMONDS, 4), (3, HEARTS, 4), (3, CLUBS, 6), (3, DIAMONDS, 5)]);
+        foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true), new GameRules(true, false), new GameRules(false, false) })
+        {
+            var position = new Position(deal);
+            Assert.False(position.IsDeadEnd(rules), rules.ToString());
+
+            position.Apply(new Move { Kind = MoveKind.ColumnToColumn, From = 2, Index = 2, To = 0 });
+
+            Assert.True(position.IsDeadEnd(rules), rules.ToString());
+        }
+    }
+
     [Theory]
     [MemberData(nameof(SolverTests.AllRules), MemberType = typeof(SolverTests))]
     public void No_position_on_a_winning_line_is_a_dead_end(bool drawOne, bool unlimitedTurns)
