@@ -74,7 +74,8 @@ public sealed class Solver
         bool restarts = limits.Restarts > 0 && rules.UnlimitedTurns;
         // A deal the fixed order has not won by now is mostly one where an early choice sent it down a long lost
         // line; searches in shuffled orders each start from the top again.
-        for (int r = 1; restarts && r <= limits.Restarts && !won && !exhausted && !TimeIsUp(); r++)
+        // Each stage sets its own deadline, so the deal's own is asked here.
+        for (int r = 1; restarts && r <= limits.Restarts && !won && !exhausted && !(limits.Time is { } all && clock.Elapsed >= all); r++)
         {
             salt = (ulong)r;
             won = Stage(dealIds, limits.RestartShare, greedy: false);
