@@ -68,13 +68,10 @@ public sealed partial class Position
                     into[n++] = new Move { Kind = MoveKind.ColumnToColumn, From = (byte)from, Index = (byte)idx, To = (byte)firstEmpty, Cost = cost, Score = (short)(700 + 10 * hidden[from]) };
                 continue;
             }
-            // At most two column tops can take the card; without one, nothing below needs asking.
-            int rank = SolverCard.Rank(c), other = SolverCard.IsRed(c) ? 2 : 0;
-            int t1 = TopColumn(SolverCard.Of(other, rank + 1)), t2 = TopColumn(SolverCard.Of(other + 1, rank + 1));
-            if (t1 == from) t1 = -1;
-            if (t2 == from) t2 = -1;
-            if (t1 < 0 && t2 < 0) continue;
-            if (t2 >= 0 && (t1 < 0 || t2 < t1)) (t1, t2) = (t2, t1);
+            // At most two column tops can take the card (never its own column's, which ranks no higher); without
+            // one, nothing below needs asking.
+            var (t1, t2) = HolderColumns(c);
+            if (t1 < 0) continue;
             short score;
             if (turns) score = (short)(700 + 10 * hidden[from] - (len - idx));
             else if (idx == 0)
@@ -94,18 +91,28 @@ public sealed partial class Position
         return n;
     }
 
-    /// <summary>The column whose top card is <paramref name="c"/>, or -1, as of the last <see cref="MarkTops"/>.</summary>
-    private int TopColumn(int c) => topColumn[c];
+    /// <summary>
+    /// The columns whose top card <paramref name="c"/> can go on, the lower first, -1 for each that is missing; a king
+    /// has none. As of the last <see cref="MarkTops"/>.
+    /// </summary>
+    private (int First, int Second) HolderColumns(int c)
+    {
+        int rank = SolverCard.Rank(c);
+        if (rank == 13) return (-1, -1);
+        int other = SolverCard.IsRed(c) ? 2 : 0;
+        int a = topColumn[SolverCard.Of(other, rank + 1)], b = topColumn[SolverCard.Of(other + 1, rank + 1)];
+        return b >= 0 && (a < 0 || b < a) ? (b, a) : (a, b);
+    }
 
     /// <summary>Each card's column where it is the top card, or -1: the tops do not change while moves are generated.</summary>
-    private readonly sbyte[] topColumn = CreateTopColumns();
-    private readonly int[] markedTops = new int[COLUMNS];
+    private readonly sbyte[] topColumn = Filled<sbyte>(52, -1);
+    private readonly int[] markedTops = Filled(COLUMNS, -1);
 
-    private static sbyte[] CreateTopColumns()
+    private static T[] Filled<T>(int count, T value)
     {
-        var tops = new sbyte[52];
-        Array.Fill(tops, (sbyte)-1);
-        return tops;
+        var array = new T[count];
+        Array.Fill(array, value);
+        return array;
     }
 
     private void MarkTops()
@@ -135,9 +142,7 @@ public sealed partial class Position
                     into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)firstEmpty, Cost = cost, Score = (short)(400 - draws[q]) };
                 continue;
             }
-            int rank = SolverCard.Rank(c), other = SolverCard.IsRed(c) ? 2 : 0;
-            int t1 = TopColumn(SolverCard.Of(other, rank + 1)), t2 = TopColumn(SolverCard.Of(other + 1, rank + 1));
-            if (t2 >= 0 && (t1 < 0 || t2 < t1)) (t1, t2) = (t2, t1);
+            var (t1, t2) = HolderColumns(c);
             if (t1 >= 0) into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)t1, Cost = cost, Score = (short)(500 - draws[q]) };
             if (t2 >= 0) into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)t2, Cost = cost, Score = (short)(500 - draws[q]) };
         }
@@ -173,8 +178,7 @@ public sealed partial class Position
     private bool ParentCanBeUsed(int parent, int c, in Reach reach, ulong asked = 0)
     {
         if (Fits(parent)) return true;
-        int rank = SolverCard.Rank(parent), other = SolverCard.IsRed(parent) ? 2 : 0;
-        if (rank < 13 && (TopColumn(SolverCard.Of(other, rank + 1)) >= 0 || TopColumn(SolverCard.Of(other + 1, rank + 1)) >= 0))
+        if (HolderColumns(parent).First >= 0)
         {
             if (!strict) return true;
             // The parent's own move would only free what lies under it, so it too needs a use: a winning line can

@@ -75,7 +75,7 @@ public sealed class Solver
         // A deal the fixed order has not won by now is mostly one where an early choice sent it down a long lost
         // line; searches in shuffled orders each start from the top again.
         // Each stage sets its own deadline, so the deal's own is asked here.
-        for (int r = 1; restarts && r <= limits.Restarts && !won && !exhausted && !(limits.Time is { } all && clock.Elapsed >= all); r++)
+        for (int r = 1; restarts && r <= limits.Restarts && !won && !exhausted && !TimeIsUp(limits.Time); r++)
         {
             salt = (ulong)r;
             won = Stage(dealIds, limits.RestartShare, greedy: false);
@@ -176,7 +176,9 @@ public sealed class Solver
         return !limits.DeadEnds || !position.IsDeadEnd(rules);
     }
 
-    private bool TimeIsUp() => deadline is { } time && clock.Elapsed >= time;
+    private bool TimeIsUp() => TimeIsUp(deadline);
+
+    private bool TimeIsUp(TimeSpan? until) => until is { } time && clock.Elapsed >= time;
 
     /// <summary>Every entry still needed: a move up for each card not up, a turn for each face-down card, the presses for the stock.</summary>
     private int LowerBound() =>
