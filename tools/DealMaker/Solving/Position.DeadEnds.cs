@@ -1,8 +1,13 @@
+using System.Numerics;
+
 namespace DealMaker.Solving;
 
 public sealed partial class Position
 {
     private const ulong ALL_CARDS = (1UL << 52) - 1;
+    private const ulong RANKS = (1UL << 13) - 1;
+    private const ulong ACES = 1UL | 1UL << 13 | 1UL << 26 | 1UL << 39;
+    private const ulong KINGS = ACES << 12;
 
     /// <summary>
     /// Some card can never go up, so the game cannot be won. Three sets are grown from what is true now until nothing
@@ -16,86 +21,90 @@ public sealed partial class Position
     /// next lower card can, if it is uncovered in its column or can leave the deck pile. Every card that really leaves,
     /// is uncovered or goes up later gets in, since what it needed happened before, so got in before it.
     /// </summary>
+    /// <remarks>
+    /// Every rule only ever lets more in, so the sets end the same in whatever order they grow: here a whole set at a
+    /// time, with the cards of a suit (diamonds, hearts, clubs, spades) as 13 bits each, aces lowest, so that "one rank
+    /// higher" is a shift.
+    /// </remarks>
     public bool IsDeadEnd(GameRules rules)
     {
-        // Where each card is: its column and index, or -1 for the deck pile; its waste cards above it, without turns.
-        Span<sbyte> column = stackalloc sbyte[52];
-        Span<byte> index = stackalloc byte[52];
-        Span<ulong> wasteAbove = stackalloc ulong[52];
-        column.Fill(-1);
         ulong rise = 0;
-        for (int suit = 0; suit < 4; suit++)
-            for (int rank = 1; rank <= foundation[suit]; rank++) rise |= 1UL << SolverCard.Of(suit, rank);
-        ulong faceDown = 0, inWaste = 0;
+        for (int suit = 0; suit < 4; suit++) rise |= ((1UL << foundation[suit]) - 1) << 13 * suit;
+        // The card under each column card, or -1 at the bottom.
+        Span<sbyte> below = stackalloc sbyte[52];
+        ulong inColumns = 0, faceDown = 0, uncovered = 0, bottoms = 0;
+        bool emptyColumn = false;
         for (int k = 0; k < COLUMNS; k++)
-            for (int i = 0; i < length[k]; i++)
-            {
-                int c = cells[k * COLUMN_CAPACITY + i];
-                column[c] = (sbyte)k;
-                index[c] = (byte)i;
-                if (i < hidden[k]) faceDown |= 1UL << c;
-            }
-        if (!rules.UnlimitedTurns)
         {
-            ulong over = 0;
-            for (int i = waste - 1; i >= 0; i--)
+            int start = k * COLUMN_CAPACITY, len = length[k];
+            if (len == 0)
             {
-                wasteAbove[deck[i]] = over;
-                inWaste |= 1UL << deck[i];
-                over |= 1UL << deck[i];
+                emptyColumn = true;
+                continue;
             }
+            int under = -1;
+            for (int i = 0; i < len; i++)
+            {
+                int c = cells[start + i];
+                below[c] = (sbyte)under;
+                under = c;
+                inColumns |= 1UL << c;
+            }
+            faceDown |= ColumnBits(start, hidden[k]);
+            uncovered |= 1UL << cells[start + len - 1];
+            if (SolverCard.Rank(cells[start]) != 13) bottoms |= 1UL << cells[start];
         }
+        bool wasteBuries = !rules.UnlimitedTurns && waste > 1;
 
         ulong moves = rise;
-        bool grew = true;
-        while (grew)
+        while (true)
         {
-            grew = false;
-            bool canEmpty = false;
-            for (int k = 0; k < COLUMNS && !canEmpty; k++)
-                canEmpty = length[k] == 0 || SolverCard.Rank(cells[k * COLUMN_CAPACITY]) != 13 && (moves >> cells[k * COLUMN_CAPACITY] & 1) != 0;
-            ulong open = ALL_CARDS & ~moves;
-            while (open != 0)
+            bool canEmpty = emptyColumn || (bottoms & moves) != 0;
+            ulong blocked = wasteBuries ? BuriedInWaste(moves) : 0;
+            ulong reached = inColumns & uncovered | ~inColumns & moves;
+            ulong holds = rise | reached;
+            ulong redHolders = (holds | holds >> 13) & RANKS, blackHolders = (holds >> 26 | holds >> 39) & RANKS;
+            ulong onRed = redHolders >> 1, onBlack = blackHolders >> 1;
+            ulong place = ACES | rise << 1 & ~ACES | onBlack | onBlack << 13 | onRed << 26 | onRed << 39 | (canEmpty ? KINGS : 0);
+            ulong grown = moves | place & (~faceDown | uncovered) & ~blocked & ALL_CARDS;
+            for (ulong added = grown & ~moves & inColumns; added != 0; added &= added - 1)
             {
-                int c = System.Numerics.BitOperations.TrailingZeroCount(open);
-                open &= open - 1;
-                if ((faceDown >> c & 1) != 0 && !Uncovered(c, column, index, moves)) continue;
-                if ((inWaste >> c & 1) != 0 && (wasteAbove[c] & ~moves) != 0) continue;
-                if (!HasPlace(c, rise, moves, canEmpty, column, index)) continue;
-                moves |= 1UL << c;
-                grew = true;
+                int under = below[BitOperations.TrailingZeroCount(added)];
+                if (under >= 0) uncovered |= 1UL << under;
             }
-            ulong waiting = ALL_CARDS & ~rise;
-            while (waiting != 0)
+            reached = inColumns & uncovered | ~inColumns & grown;
+            ulong risen = rise;
+            // A suit climbs as far as its cards are reached, in one pass of this loop per rank.
+            while (true)
             {
-                int c = System.Numerics.BitOperations.TrailingZeroCount(waiting);
-                waiting &= waiting - 1;
-                if (SolverCard.Rank(c) > 1 && (rise >> (c - 1) & 1) == 0) continue;
-                if (column[c] >= 0 ? !Uncovered(c, column, index, moves) : (moves >> c & 1) == 0) continue;
-                rise |= 1UL << c;
-                grew = true;
+                ulong next = risen | (ACES | risen << 1) & reached & ALL_CARDS;
+                if (next == risen) break;
+                risen = next;
             }
+            if (grown == moves && risen == rise) return rise != ALL_CARDS;
+            moves = grown;
+            rise = risen;
         }
-        return rise != ALL_CARDS;
     }
 
-    /// <summary>The column card can become the top: it is, or the card on it can leave.</summary>
-    private bool Uncovered(int c, ReadOnlySpan<sbyte> column, ReadOnlySpan<byte> index, ulong moves)
+    /// <summary>The first <paramref name="count"/> cards of the column that starts at cell <paramref name="start"/>.</summary>
+    private ulong ColumnBits(int start, int count)
     {
-        int k = column[c], i = index[c];
-        return i == length[k] - 1 || (moves >> cells[k * COLUMN_CAPACITY + i + 1] & 1) != 0;
+        ulong bits = 0;
+        for (int i = 0; i < count; i++) bits |= 1UL << cells[start + i];
+        return bits;
     }
 
-    private bool HasPlace(int c, ulong rise, ulong moves, bool canEmpty, ReadOnlySpan<sbyte> column, ReadOnlySpan<byte> index)
+    /// <summary>Waste cards under one that cannot leave, without turns of the waste.</summary>
+    private ulong BuriedInWaste(ulong moves)
     {
-        int rank = SolverCard.Rank(c);
-        if (rank == 1 || (rise >> (c - 1) & 1) != 0) return true;
-        if (rank == 13) return canEmpty;
-        int other = SolverCard.IsRed(c) ? 2 : 0;
-        return Holds(SolverCard.Of(other, rank + 1), rise, moves, column, index) || Holds(SolverCard.Of(other + 1, rank + 1), rise, moves, column, index);
+        ulong buried = 0;
+        bool open = true;
+        for (int i = waste - 1; i >= 0; i--)
+        {
+            if (!open) buried |= 1UL << deck[i];
+            else if ((moves >> deck[i] & 1) == 0) open = false;
+        }
+        return buried;
     }
-
-    /// <summary>The card can some time lie uncovered in a column: it is up and may come down, is uncovered where it lies, or comes from the deck pile.</summary>
-    private bool Holds(int h, ulong rise, ulong moves, ReadOnlySpan<sbyte> column, ReadOnlySpan<byte> index) =>
-        (rise >> h & 1) != 0 || (column[h] >= 0 ? Uncovered(h, column, index, moves) : (moves >> h & 1) != 0);
 }

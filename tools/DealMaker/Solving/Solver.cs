@@ -118,12 +118,13 @@ public sealed class Solver
         improving = improve;
         stopped = false;
         nodeLimit = nodes + budget;
-        bool won = Search(0, 0);
+        bool won = Search(0, 0, onlyUp: false);
         if (won) Keep(CostOfPath());
         return won;
     }
 
-    private bool Search(int depth, int spent)
+    /// <param name="onlyUp">The last move only put a card up, from a place the dead-end test lets it leave anyway.</param>
+    private bool Search(int depth, int spent, bool onlyUp)
     {
         int mark = pathLength;
         spent += MakeSafeMoves();
@@ -134,7 +135,7 @@ public sealed class Solver
             UndoTo(mark);
             return false;
         }
-        if (improving && spent + LowerBound() >= bestCost || !Allowed(depth, spent))
+        if (improving && spent + LowerBound() >= bestCost || !Allowed(depth, spent, onlyUp))
         {
             UndoTo(mark);
             return false;
@@ -146,9 +147,10 @@ public sealed class Solver
         SortByScore(span[..n]);
         for (int i = 0; i < n && !stopped; i++)
         {
+            bool up = OnlyUp(in span[i]);
             var change = position.Apply(in span[i]);
             path[pathLength++] = change;
-            if (Search(depth + 1, spent + span[i].Cost)) return true;
+            if (Search(depth + 1, spent + span[i].Cost, up)) return true;
             pathLength--;
             position.Revert(in change);
         }
@@ -157,7 +159,11 @@ public sealed class Solver
     }
 
     /// <summary>Counts the node against the limits and records the position; false when it need not be searched.</summary>
-    private bool Allowed(int depth, int spent)
+    /// <param name="onlyUp">
+    /// Putting a card up from a column top or the waste top, then the safe moves (all of that kind), only adds to the
+    /// dead-end test's sets, and the position before passed the test: asking again would cost time and change nothing.
+    /// </param>
+    private bool Allowed(int depth, int spent, bool onlyUp)
     {
         if (++nodes % CHECK_EVERY == 0 && (nodes >= nodeLimit || TimeIsUp())) stopped = true;
         if (stopped || depth >= MAX_DEPTH)
@@ -173,8 +179,16 @@ public sealed class Solver
             for (int i = 0; i < d; i++) table.Visit(dominated[i], 0);
         }
         memoryFull |= table.IsFull;
-        return !limits.DeadEnds || !position.IsDeadEnd(rules);
+        return !limits.DeadEnds || onlyUp || !position.IsDeadEnd(rules);
     }
+
+    /// <summary>
+    /// A move up that leaves the deck pile as it was but for the card: from a column, from the waste top, or with
+    /// unlimited turns from anywhere in the deck pile, whose order the dead-end test then ignores. Without turns, the
+    /// presses before a deeper card bury waste cards under new ones.
+    /// </summary>
+    private bool OnlyUp(in Move m) =>
+        m.Kind == MoveKind.ColumnToFoundation || m.Kind == MoveKind.DeckToFoundation && (rules.UnlimitedTurns || m.Target == position.Waste);
 
     private bool TimeIsUp() => TimeIsUp(deadline);
 
