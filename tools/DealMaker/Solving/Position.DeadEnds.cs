@@ -50,17 +50,19 @@ public sealed partial class Position
                 under = c;
                 inColumns |= 1UL << c;
             }
-            faceDown |= ColumnBits(start, hidden[k]);
+            faceDown |= CardBits(start, hidden[k], cells);
             uncovered |= 1UL << cells[start + len - 1];
             if (SolverCard.Rank(cells[start]) != 13) bottoms |= 1UL << cells[start];
         }
-        bool wasteBuries = !rules.UnlimitedTurns && waste > 1;
+        // Without turns, the waste cards from deck[open] up can leave, and each card under that one waits for it.
+        int open = rules.UnlimitedTurns ? 0 : Math.Max(waste - 1, 0);
+        ulong blocked = CardBits(0, open, deck);
 
         ulong moves = rise;
         while (true)
         {
             bool canEmpty = emptyColumn || (bottoms & moves) != 0;
-            ulong blocked = wasteBuries ? BuriedInWaste(moves) : 0;
+            for (; open > 0 && (moves >> deck[open] & 1) != 0; open--) blocked &= ~(1UL << deck[open - 1]);
             ulong reached = inColumns & uncovered | ~inColumns & moves;
             ulong holds = rise | reached;
             ulong redHolders = (holds | holds >> 13) & RANKS, blackHolders = (holds >> 26 | holds >> 39) & RANKS;
@@ -87,24 +89,11 @@ public sealed partial class Position
         }
     }
 
-    /// <summary>The first <paramref name="count"/> cards of the column that starts at cell <paramref name="start"/>.</summary>
-    private ulong ColumnBits(int start, int count)
+    /// <summary>The cards in <paramref name="count"/> cells from <paramref name="start"/>, one bit each.</summary>
+    private static ulong CardBits(int start, int count, byte[] from)
     {
         ulong bits = 0;
-        for (int i = 0; i < count; i++) bits |= 1UL << cells[start + i];
+        for (int i = 0; i < count; i++) bits |= 1UL << from[start + i];
         return bits;
-    }
-
-    /// <summary>Waste cards under one that cannot leave, without turns of the waste.</summary>
-    private ulong BuriedInWaste(ulong moves)
-    {
-        ulong buried = 0;
-        bool open = true;
-        for (int i = waste - 1; i >= 0; i--)
-        {
-            if (!open) buried |= 1UL << deck[i];
-            else if ((moves >> deck[i] & 1) == 0) open = false;
-        }
-        return buried;
     }
 }
