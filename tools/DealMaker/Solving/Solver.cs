@@ -118,16 +118,17 @@ public sealed class Solver
         improving = improve;
         stopped = false;
         nodeLimit = nodes + budget;
-        bool won = Search(0, 0, onlyUp: false);
+        bool won = Search(0, 0, onlyUp: false, broughtDown: -1);
         if (won) Keep(CostOfPath());
         return won;
     }
 
     /// <param name="onlyUp">The last move only put a card up, from a place the dead-end test lets it leave anyway.</param>
-    private bool Search(int depth, int spent, bool onlyUp)
+    /// <param name="broughtDown">The card the last move brought down from the foundations, or -1.</param>
+    private bool Search(int depth, int spent, bool onlyUp, int broughtDown)
     {
         int mark = pathLength;
-        spent += MakeSafeMoves();
+        spent += MakeSafeMoves(broughtDown);
         if (position.IsWon || (position.HiddenCount == 0 && position.DeckLength == 0 && FinishUp(ref spent)))
         {
             if (!improving) return true;
@@ -150,7 +151,7 @@ public sealed class Solver
             bool up = OnlyUp(in span[i]);
             var change = position.Apply(in span[i]);
             path[pathLength++] = change;
-            if (Search(depth + 1, spent + span[i].Cost, up)) return true;
+            if (Search(depth + 1, spent + span[i].Cost, up, span[i].Kind == MoveKind.FoundationToColumn ? change.Card : -1)) return true;
             pathLength--;
             position.Revert(in change);
         }
@@ -198,11 +199,13 @@ public sealed class Solver
     private int LowerBound() =>
         52 - position.OnFoundations + position.HiddenCount + (rules.DrawOne ? position.StockCount : (position.StockCount + 2) / 3);
 
-    private int MakeSafeMoves()
+    /// <param name="broughtDown">Stays down whatever: it came down to serve the next move.</param>
+    private int MakeSafeMoves(int broughtDown)
     {
         int spent = 0;
         bool wasteToo = rules.DrawOne || !rules.UnlimitedTurns;
         bool twos = limits.Prune && limits.Dominance;
+        bool undone = twos && generated.FoundationBack;
         bool again = true;
         while (again)
         {
@@ -210,7 +213,7 @@ public sealed class Solver
             for (int k = 0; k < Position.COLUMNS; k++)
             {
                 int top = position.Top(k);
-                if (top < 0 || !position.Fits(top) || !(greedy || position.IsSafeUp(top) || twos && SafeUp.IsSafeTwo(top))) continue;
+                if (top < 0 || !position.Fits(top) || !(greedy || position.IsSafeUp(top) || twos && SafeUp.IsSafeTwo(top) || undone && top != broughtDown && CanComeBack(k))) continue;
                 spent += Push(new Move { Kind = MoveKind.ColumnToFoundation, From = (byte)k });
                 again = true;
             }
@@ -222,6 +225,17 @@ public sealed class Solver
             }
         }
         return spent;
+    }
+
+    /// <summary>
+    /// Where foundation cards may come back down, a column top on a face-up card (or a king alone in its column) can go
+    /// up and come straight back to where it was, so the two positions win or lose together and only the one with the
+    /// card up is searched. It comes back down when something can use it, and stays down for that next move.
+    /// </summary>
+    private bool CanComeBack(int k)
+    {
+        int len = position.ColumnLength(k);
+        return len - 1 > position.HiddenIn(k) || len == 1 && position.HiddenIn(k) == 0 && SolverCard.Rank(position.Top(k)) == 13;
     }
 
     /// <summary>With every card face up and the deck pile empty, the lowest card left is always a column top that fits.</summary>
