@@ -43,4 +43,28 @@ public class PositionTableTests
         Assert.Equal(0, table.Replaced);
         Assert.True(table.Visit(Key(1), 30));
     }
+
+    [Fact]
+    public void Another_search_of_the_same_game_forgets_what_was_seen_but_not_what_was_proved_lost()
+    {
+        var table = new PositionTable(6);
+        for (int i = 0; i < 8; i++) table.Visit(Key(i), 0);
+        table.MarkLost(Key(3));
+        // Not held, so nothing to mark.
+        table.MarkLost(Key(99));
+
+        // More searches than the table can tell apart by their number: it then forgets everything, which is safe.
+        for (int search = 1; search < 300; search++)
+        {
+            table.NextSearch();
+            Assert.Equal(search < 255, !table.Visit(Key(3), 0));
+            Assert.True(table.Visit(Key(5), 0), $"search {search} took a position of the one before as seen");
+            Assert.False(table.Visit(Key(5), 0));
+            Assert.True(table.Visit(Key(99), 0));
+        }
+
+        table.MarkLost(Key(3));
+        table.Clear();
+        Assert.True(table.Visit(Key(3), 0));
+    }
 }

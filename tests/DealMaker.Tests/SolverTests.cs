@@ -18,7 +18,8 @@ public class SolverTests
         ("moves whose only use is a move left out, and twos up", Only(new SolverLimits(150_000, TableBits: 19, DeadEnds: false))),
         ("dead ends", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, Dominance: false))),
         ("greedy first search", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4 }),
-        ("shuffled restarts", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4, Restarts = 12 }),
+        ("shuffled restarts, each skipping what the ones before proved lost", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4, Restarts = 200 }),
+        ("shuffled restarts, each from nothing", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4, Restarts = 200, KeepLost = false }),
         ("waste lengths the presses reach", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Subsume = true }),
     ];
 

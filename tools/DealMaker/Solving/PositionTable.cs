@@ -8,8 +8,15 @@ namespace DealMaker.Solving;
 /// </summary>
 public sealed class PositionTable
 {
+    /// <summary>The cost that marks a position proven lost; no search spends that much.</summary>
+    private const ushort LOST = ushort.MaxValue;
+
     private readonly ulong[] keys;
     private readonly ushort[] spent;
+
+    /// <summary>The search each slot was last visited in; a slot of an earlier one counts as not visited.</summary>
+    private readonly byte[] searchOf;
+    private byte search = 1;
     private readonly int[] used;
     private readonly int mask;
     private readonly int limit;
@@ -21,6 +28,7 @@ public sealed class PositionTable
     {
         keys = new ulong[1 << bits];
         spent = new ushort[1 << bits];
+        searchOf = new byte[1 << bits];
         mask = (1 << bits) - 1;
         limit = (1 << bits) / 4 * 3;
         used = new int[limit + 1];
@@ -33,7 +41,7 @@ public sealed class PositionTable
     public long Replaced => replaced;
 
     /// <summary>Bytes held by the table, for the memory report.</summary>
-    public long Bytes => keys.LongLength * (sizeof(ulong) + sizeof(ushort)) + used.LongLength * sizeof(int);
+    public long Bytes => keys.LongLength * (sizeof(ulong) + sizeof(ushort) + sizeof(byte)) + used.LongLength * sizeof(int);
 
     /// <summary>
     /// True when the position is new (or forgotten), or was last reached having spent more; it is then recorded with
@@ -48,7 +56,8 @@ public sealed class PositionTable
             ulong k = keys[slot];
             if (k == key)
             {
-                if (spent[slot] <= cost) return false;
+                if (spent[slot] == LOST || searchOf[slot] == search && spent[slot] <= cost) return false;
+                searchOf[slot] = search;
                 spent[slot] = (ushort)cost;
                 return true;
             }
@@ -64,11 +73,33 @@ public sealed class PositionTable
                 }
                 else used[count++] = slot;
                 keys[slot] = key;
-                spent[slot] = (ushort)Math.Min(cost, ushort.MaxValue);
+                searchOf[slot] = search;
+                spent[slot] = (ushort)Math.Min(cost, LOST - 1);
                 return true;
             }
             slot = (slot + 1) & mask;
         }
+    }
+
+    /// <summary>
+    /// Marks a position visited in this search as proven lost: a later search of the same game, after
+    /// <see cref="NextSearch"/>, skips it. One forgotten meanwhile stays forgotten, which costs only a search again.
+    /// </summary>
+    public void MarkLost(ulong key)
+    {
+        for (int slot = (int)(key >> 20) & mask; keys[slot] != 0; slot = (slot + 1) & mask)
+            if (keys[slot] == key)
+            {
+                spent[slot] = LOST;
+                return;
+            }
+    }
+
+    /// <summary>Starts another search of the same game: every position counts as not visited but those marked lost.</summary>
+    public void NextSearch()
+    {
+        if (search == byte.MaxValue) Clear();
+        else search++;
     }
 
     public void Clear()
@@ -76,5 +107,6 @@ public sealed class PositionTable
         for (int i = 0; i < count; i++) keys[used[i]] = 0;
         count = 0;
         replaced = 0;
+        search = 1;
     }
 }

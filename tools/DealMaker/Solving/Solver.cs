@@ -7,6 +7,14 @@ namespace DealMaker.Solving;
 /// branching and a table of positions already tried. When won, a second search bounded by the first solution's length
 /// looks for shorter ones. One solver per thread: it reuses its table and buffers from deal to deal.
 /// </summary>
+/// <remarks>
+/// A search that stops early has still proved lost every position whose search it finished: when that finished, all
+/// it reaches was searched already or lay on the line leading to it. Follow a win reachable from the start: after the
+/// last position on its way that was on the line when the search stopped (the start at least), no position proved lost
+/// lies on it, since every position after one proved lost was searched before or on the line above it, so proved lost
+/// in turn or still on the line at the end; the one just before the win would then have reached it. The line itself
+/// holds none. So a later search of the same game may skip those positions and still reach every win.
+/// </remarks>
 public sealed class Solver
 {
     private const int MAX_DEPTH = 2000;
@@ -36,6 +44,11 @@ public sealed class Solver
     private ulong salt;
     private bool memoryFull;
 
+    /// <summary>A search of this deal ran before: the positions it proved lost stay lost in the next, even in the greedy one, which only leaves moves out.</summary>
+    private bool searchedBefore;
+    private bool markLost;
+    private ulong visitedKey;
+
     public Solver(GameRules rules, SolverLimits limits)
     {
         this.rules = rules;
@@ -59,6 +72,9 @@ public sealed class Solver
         memoryFull = false;
         bestCost = int.MaxValue;
         best = [];
+        searchedBefore = false;
+        // Only the shuffled restarts search the same game again.
+        markLost = limits.KeepLost && limits.Restarts > 0 && rules.UnlimitedTurns;
 
         bool won = false, exhausted = false;
         salt = 0;
@@ -66,19 +82,19 @@ public sealed class Solver
         if (limits.Greedy > 0 && rules.UnlimitedTurns)
         {
             // Most deals are decided within a few positions either way; only the rest are worth a greedy try.
-            won = Stage(dealIds, 64, greedy: false);
+            won = Stage(dealIds, 1.0 / 64, greedy: false);
             exhausted = !won && !stopped;
-            if (!won && !exhausted) won = Stage(dealIds, limits.Greedy, greedy: true);
+            if (!won && !exhausted) won = Stage(dealIds, 1.0 / limits.Greedy, greedy: true);
         }
         // Without turns, shuffled orders were measured to lose more deals than they win: most of those are lost.
         bool restarts = limits.Restarts > 0 && rules.UnlimitedTurns;
         // A deal the fixed order has not won by now is mostly one where an early choice sent it down a long lost
         // line; searches in shuffled orders each start from the top again.
         // Each stage sets its own deadline, so the deal's own is asked here.
-        for (int r = 1; restarts && r <= limits.Restarts && !won && !exhausted && !TimeIsUp(limits.Time); r++)
+        for (int r = 1; restarts && r <= limits.Restarts && !won && !exhausted && !TimeIsUp(limits.Time) && nodes < limits.Nodes; r++)
         {
             salt = (ulong)r;
-            won = Stage(dealIds, limits.RestartShare, greedy: false);
+            won = Stage(dealIds, 1.0 / limits.RestartShare, greedy: false);
             exhausted = !won && !stopped;
         }
         if (restarts) salt = (ulong)limits.Restarts + 1;
@@ -97,11 +113,12 @@ public sealed class Solver
         return new SolveResult(outcome, solution, nodes, clock.Elapsed, memoryFull);
     }
 
-    /// <summary>A search given 1/<paramref name="share"/> of the deal's positions and time, on top of what was spent.</summary>
-    private bool Stage(IReadOnlyList<int> dealIds, int share, bool greedy)
+    /// <summary>A search given a share of the deal's positions and time, on top of what was spent, within what is left.</summary>
+    private bool Stage(IReadOnlyList<int> dealIds, double share, bool greedy)
     {
-        deadline = clock.Elapsed + limits.Time / share;
-        return Run(dealIds, improve: false, limits.Nodes / share, greedy);
+        deadline = clock.Elapsed + limits.Time * share;
+        long budget = share >= 1 ? long.MaxValue : (long)(limits.Nodes * share);
+        return Run(dealIds, improve: false, Math.Min(budget, limits.Nodes - nodes), greedy);
     }
 
     /// <param name="greedy">
@@ -110,7 +127,9 @@ public sealed class Solver
     /// </param>
     private bool Run(IReadOnlyList<int> dealIds, bool improve, long budget, bool greedy)
     {
-        table.Clear();
+        if (markLost && searchedBefore && !improve) table.NextSearch();
+        else table.Clear();
+        searchedBefore = true;
         this.greedy = greedy;
         generated = greedy ? rules with { FoundationBack = false } : rules;
         position = new Position(dealIds);
@@ -142,6 +161,7 @@ public sealed class Solver
             return false;
         }
 
+        ulong key = visitedKey;
         var span = moves.AsSpan(depth * Position.MAX_MOVES, Position.MAX_MOVES);
         int n = position.Generate(span, generated, limits.Prune, limits.Dominance);
         if (salt != 0) Shuffle(span[..n]);
@@ -155,6 +175,9 @@ public sealed class Solver
             pathLength--;
             position.Revert(in change);
         }
+        // Every position reached from here was searched or is being searched further up this line, so if one of
+        // those wins, one further up reaches the win without this position: see the remark on the class.
+        if (markLost && !stopped && !greedy && !improving) table.MarkLost(key);
         UndoTo(mark);
         return false;
     }
@@ -172,7 +195,8 @@ public sealed class Solver
             stopped = true;
             return false;
         }
-        if (!table.Visit(position.Key(rules), improving ? spent : 0)) return false;
+        visitedKey = position.Key(rules);
+        if (!table.Visit(visitedKey, improving ? spent : 0)) return false;
         if (!improving && limits.Subsume)
         {
             Span<ulong> dominated = stackalloc ulong[Position.DECK_CARDS / 3 + 2];
@@ -180,7 +204,9 @@ public sealed class Solver
             for (int i = 0; i < d; i++) table.Visit(dominated[i], 0);
         }
         memoryFull |= table.IsFull;
-        return !limits.DeadEnds || onlyUp || !position.IsDeadEnd(rules);
+        if (!limits.DeadEnds || onlyUp || !position.IsDeadEnd(rules)) return true;
+        if (markLost && !greedy && !improving) table.MarkLost(visitedKey);
+        return false;
     }
 
     /// <summary>

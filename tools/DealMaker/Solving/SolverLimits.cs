@@ -14,5 +14,6 @@ namespace DealMaker.Solving;
 /// <param name="Restarts">With unlimited turns, searches in shuffled orders after the greedy one, each from the start with 1/<paramref name="RestartShare"/> of the positions and time; the full search that follows is shuffled too. 0 for none.</param>
 /// <param name="RestartShare">See <paramref name="Restarts"/>.</param>
 /// <param name="Subsume">With draw three and unlimited turns, a searched position stands for those differing only in a waste it reaches by presses (<see cref="Position.Dominated"/>).</param>
+/// <param name="KeepLost">Each shuffled restart and the search after them skip the positions the ones before proved lost.</param>
 /// <param name="DeadEnds">Give up on a position where some card can never go up (<see cref="Position.IsDeadEnd"/>).</param>
-public sealed record SolverLimits(long Nodes, TimeSpan? Time = null, int TableBits = 21, long ImproveNodes = 0, bool Prune = true, bool DeadEnds = true, bool Dominance = true, int Greedy = 4, int Restarts = 12, int RestartShare = 32, bool Subsume = true);
+public sealed record SolverLimits(long Nodes, TimeSpan? Time = null, int TableBits = 21, long ImproveNodes = 0, bool Prune = true, bool DeadEnds = true, bool Dominance = true, int Greedy = 4, int Restarts = 200, int RestartShare = 256, bool Subsume = true, bool KeepLost = true);
