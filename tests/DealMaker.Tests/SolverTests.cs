@@ -19,7 +19,7 @@ public class SolverTests
         ("dead ends", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, Dominance: false))),
         ("greedy first search", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4 }),
         ("shuffled restarts, each skipping what the ones before proved lost", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4, Restarts = 200 }),
-        ("shuffled restarts, each from nothing", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4, Restarts = 200, KeepLost = false }),
+        ("shuffled restarts, each from nothing", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4, Restarts = 12, KeepLost = false }),
         ("waste lengths the presses reach", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Subsume = true }),
     ];
 

@@ -20,6 +20,9 @@ public sealed class Solver
     private const int MAX_DEPTH = 2000;
     private const int CHECK_EVERY = 1024;
 
+    /// <summary>The first search's share of the deal's positions and time, before any greedy or shuffled one.</summary>
+    private const int SHORT_SHARE = 64;
+
     /// <summary>Scores differ by 100 to 700 between kinds of move, so this mixes neighbouring kinds; 600 won the most deals in trials.</summary>
     private const ulong JITTER = 600;
 
@@ -73,23 +76,23 @@ public sealed class Solver
         bestCost = int.MaxValue;
         best = [];
         searchedBefore = false;
+        bool greedyToo = limits.Greedy > 0 && rules.UnlimitedTurns, restarts = limits.Restarts > 0;
         // Only the shuffled restarts search the same game again.
-        markLost = limits.KeepLost && limits.Restarts > 0 && rules.UnlimitedTurns;
+        markLost = limits.KeepLost && restarts;
 
         bool won = false, exhausted = false;
         salt = 0;
-        // Without turns of the waste the greedy search was measured to find hardly a win the full one misses.
-        if (limits.Greedy > 0 && rules.UnlimitedTurns)
+        if (greedyToo || restarts)
         {
-            // Most deals are decided within a few positions either way; only the rest are worth a greedy try.
-            won = Stage(dealIds, 1.0 / 64, greedy: false);
+            // Most deals are decided within a few positions either way; only the rest are worth another try.
+            won = Stage(dealIds, 1.0 / SHORT_SHARE, greedy: false);
             exhausted = !won && !stopped;
-            if (!won && !exhausted) won = Stage(dealIds, 1.0 / limits.Greedy, greedy: true);
+            // Without turns of the waste the greedy search was measured to find hardly a win the full one misses.
+            if (greedyToo && !won && !exhausted) won = Stage(dealIds, 1.0 / limits.Greedy, greedy: true);
         }
-        // Without turns, shuffled orders were measured to lose more deals than they win: most of those are lost.
-        bool restarts = limits.Restarts > 0 && rules.UnlimitedTurns;
         // A deal the fixed order has not won by now is mostly one where an early choice sent it down a long lost
-        // line; searches in shuffled orders each start from the top again.
+        // line; searches in shuffled orders each start from the top again. Each skips what those before proved lost,
+        // so the proof of a lost deal carries on where they stopped.
         // Each stage sets its own deadline, so the deal's own is asked here.
         for (int r = 1; restarts && r <= limits.Restarts && !won && !exhausted && !TimeIsUp(limits.Time) && nodes < limits.Nodes; r++)
         {

@@ -11,9 +11,9 @@ namespace DealMaker.Solving;
 /// <param name="Prune">Leave out moves that only free something nothing can use at once; off only to check that this loses nothing.</param>
 /// <param name="Dominance">Prune harder: also leave out moves whose only use would be a move left out (freeing a card, emptying a column, bringing a foundation card down), and put twos up as soon as they fit; off where the search must stay the one the shipped lists were made with, and to check that this loses nothing.</param>
 /// <param name="Greedy">With unlimited turns, a deal not decided within 1/64 of the positions and time gets a search where every card that fits goes up, with 1/Greedy of them, before the full search; 0 for none.</param>
-/// <param name="Restarts">With unlimited turns, searches in shuffled orders after the greedy one, each from the start with 1/<paramref name="RestartShare"/> of the positions and time; the full search that follows is shuffled too. 0 for none.</param>
+/// <param name="Restarts">Searches in shuffled orders after the first 1/64 of the positions and time (and the greedy search), each from the start with 1/<paramref name="RestartShare"/> of them; the full search that follows is shuffled too. 0 for none.</param>
 /// <param name="RestartShare">See <paramref name="Restarts"/>.</param>
 /// <param name="Subsume">With draw three and unlimited turns, a searched position stands for those differing only in a waste it reaches by presses (<see cref="Position.Dominated"/>).</param>
-/// <param name="KeepLost">Each shuffled restart and the search after them skip the positions the ones before proved lost.</param>
+/// <param name="KeepLost">Each shuffled restart and the searches after it skip the positions the ones before proved lost.</param>
 /// <param name="DeadEnds">Give up on a position where some card can never go up (<see cref="Position.IsDeadEnd"/>).</param>
 public sealed record SolverLimits(long Nodes, TimeSpan? Time = null, int TableBits = 21, long ImproveNodes = 0, bool Prune = true, bool DeadEnds = true, bool Dominance = true, int Greedy = 4, int Restarts = 200, int RestartShare = 256, bool Subsume = true, bool KeepLost = true);
