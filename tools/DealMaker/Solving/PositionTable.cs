@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace DealMaker.Solving;
 
 /// <summary>
@@ -11,11 +13,18 @@ public sealed class PositionTable
     /// <summary>The cost that marks a position proven lost; no search spends that much.</summary>
     private const ushort LOST = ushort.MaxValue;
 
-    private readonly ulong[] keys;
-    private readonly ushort[] spent;
+    /// <summary>A key, its cost and its search side by side, so that a probe touches one cache line.</summary>
+    [StructLayout(LayoutKind.Sequential, Pack = 4)]
+    private struct Slot
+    {
+        public ulong Key;
+        public ushort Spent;
 
-    /// <summary>The search each slot was last visited in; a slot of an earlier one counts as not visited.</summary>
-    private readonly byte[] searchOf;
+        /// <summary>The search the slot was last visited in; a slot of an earlier one counts as not visited.</summary>
+        public byte Search;
+    }
+
+    private readonly Slot[] slots;
     private byte search = 1;
     private readonly int[] used;
     private readonly int mask;
@@ -26,9 +35,7 @@ public sealed class PositionTable
     /// <param name="bits">The table holds 2^bits slots and is counted full at three quarters.</param>
     public PositionTable(int bits)
     {
-        keys = new ulong[1 << bits];
-        spent = new ushort[1 << bits];
-        searchOf = new byte[1 << bits];
+        slots = new Slot[1 << bits];
         mask = (1 << bits) - 1;
         limit = (1 << bits) / 4 * 3;
         used = new int[limit + 1];
@@ -41,7 +48,7 @@ public sealed class PositionTable
     public long Replaced => replaced;
 
     /// <summary>Bytes held by the table, for the memory report.</summary>
-    public long Bytes => keys.LongLength * (sizeof(ulong) + sizeof(ushort) + sizeof(byte)) + used.LongLength * sizeof(int);
+    public long Bytes => slots.LongLength * Marshal.SizeOf<Slot>() + used.LongLength * sizeof(int);
 
     /// <summary>
     /// True when the position is new (or forgotten), or was last reached having spent more; it is then recorded with
@@ -50,34 +57,34 @@ public sealed class PositionTable
     public bool Visit(ulong key, int cost)
     {
         int home = (int)(key >> 20) & mask;
-        int slot = home;
+        int i = home;
         while (true)
         {
-            ulong k = keys[slot];
-            if (k == key)
+            ref var slot = ref slots[i];
+            if (slot.Key == key)
             {
-                if (spent[slot] == LOST || searchOf[slot] == search && spent[slot] <= cost) return false;
-                searchOf[slot] = search;
-                spent[slot] = (ushort)cost;
+                if (slot.Spent == LOST || slot.Search == search && slot.Spent <= cost) return false;
+                slot.Search = search;
+                slot.Spent = (ushort)cost;
                 return true;
             }
-            if (k == 0)
+            if (slot.Key == 0)
             {
                 // Overwriting a taken slot keeps every probe chain whole, so the other keys are still found; an empty
                 // home slot stays empty, so the table never fills beyond its limit and every probe ends.
                 if (count >= limit)
                 {
                     replaced++;
-                    if (slot == home) return true;
-                    slot = home;
+                    if (i == home) return true;
+                    slot = ref slots[home];
                 }
-                else used[count++] = slot;
-                keys[slot] = key;
-                searchOf[slot] = search;
-                spent[slot] = (ushort)Math.Min(cost, LOST - 1);
+                else used[count++] = i;
+                slot.Key = key;
+                slot.Search = search;
+                slot.Spent = (ushort)Math.Min(cost, LOST - 1);
                 return true;
             }
-            slot = (slot + 1) & mask;
+            i = (i + 1) & mask;
         }
     }
 
@@ -87,10 +94,10 @@ public sealed class PositionTable
     /// </summary>
     public void MarkLost(ulong key)
     {
-        for (int slot = (int)(key >> 20) & mask; keys[slot] != 0; slot = (slot + 1) & mask)
-            if (keys[slot] == key)
+        for (int i = (int)(key >> 20) & mask; slots[i].Key != 0; i = (i + 1) & mask)
+            if (slots[i].Key == key)
             {
-                spent[slot] = LOST;
+                slots[i].Spent = LOST;
                 return;
             }
     }
@@ -104,7 +111,7 @@ public sealed class PositionTable
 
     public void Clear()
     {
-        for (int i = 0; i < count; i++) keys[used[i]] = 0;
+        for (int i = 0; i < count; i++) slots[used[i]].Key = 0;
         count = 0;
         replaced = 0;
         search = 1;
