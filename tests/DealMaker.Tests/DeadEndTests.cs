@@ -38,6 +38,14 @@ public class DeadEndTests
         {
             "the same with a black five face up elsewhere", [(6, SPADES, 5), (6, HEARTS, 2), (6, HEARTS, 4), (0, SPADES, 4), (1, CLUBS, 5)], false
         },
+        {
+            // The five of hearts waits for the four of hearts, under it, or a black six; both black sixes are in the
+            // deck pile and could lie in a column only on a red seven, both under the five.
+            "a card's holders could come to a column only onto cards it covers", [(3, HEARTS, 7), (3, DIAMONDS, 7), (3, HEARTS, 4), (3, HEARTS, 5)], true
+        },
+        {
+            "the same with a red seven face up elsewhere", [(3, HEARTS, 7), (3, HEARTS, 4), (3, HEARTS, 5), (0, DIAMONDS, 7)], false
+        },
     };
 
     [Theory]

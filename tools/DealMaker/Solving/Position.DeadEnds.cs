@@ -15,8 +15,9 @@ public sealed partial class Position
     /// column cards that can ever be uncovered (the top card, or one whose card on it can leave). A card leaves only as
     /// the base of what lies on it, and only to a place: up (an ace, or a card whose suit's next lower card can go up),
     /// an empty column for a king (one that is empty, or whose bottom card, not a king, can leave: a king leaving the
-    /// bottom needs an empty column already), or onto one of the two cards it builds on, which must be up (it may come
-    /// back down), uncovered in its column, or able to leave the deck pile. A face-down card must be uncovered first,
+    /// bottom needs an empty column already), or onto one of the two cards it builds on, which must be able to lie
+    /// uncovered in a column: where it lies, or come there from the foundations or the deck pile onto a card that can in
+    /// turn (a king into an empty column). A face-down card must be uncovered first,
     /// and without turns of the waste, a waste card needs every waste card on it gone. A card goes up once its suit's
     /// next lower card can, if it is uncovered in its column or can leave the deck pile. Every card that really leaves,
     /// is uncovered or goes up later gets in, since what it needed happened before, so got in before it.
@@ -63,18 +64,25 @@ public sealed partial class Position
         {
             bool canEmpty = emptyColumn || (bottoms & moves) != 0;
             for (; open > 0 && (moves >> deck[open] & 1) != 0; open--) blocked &= ~(1UL << deck[open - 1]);
-            ulong reached = inColumns & uncovered | ~inColumns & moves;
-            ulong holds = rise | reached;
-            ulong redHolders = (holds | holds >> 13) & RANKS, blackHolders = (holds >> 26 | holds >> 39) & RANKS;
-            ulong onRed = redHolders >> 1, onBlack = blackHolders >> 1;
-            ulong place = ACES | rise << 1 & ~ACES | onBlack | onBlack << 13 | onRed << 26 | onRed << 39 | (canEmpty ? KINGS : 0);
+            // A card holds another once it can lie uncovered in a column: where it lies, or having come from the
+            // foundations or the deck pile onto a card that holds it (a king into an empty column).
+            ulong laid = inColumns & uncovered, coming = rise | ~inColumns & moves;
+            ulong holds = laid, onColumn;
+            while (true)
+            {
+                onColumn = LaidOn(holds) | (canEmpty ? KINGS : 0);
+                ulong next = laid | coming & onColumn;
+                if (next == holds) break;
+                holds = next;
+            }
+            ulong place = ACES | rise << 1 & ~ACES | onColumn;
             ulong grown = moves | place & (~faceDown | uncovered) & ~blocked & ALL_CARDS;
             for (ulong added = grown & ~moves & inColumns; added != 0; added &= added - 1)
             {
                 int under = below[BitOperations.TrailingZeroCount(added)];
                 if (under >= 0) uncovered |= 1UL << under;
             }
-            reached = inColumns & uncovered | ~inColumns & grown;
+            ulong reached = inColumns & uncovered | ~inColumns & grown;
             ulong risen = rise;
             // A suit climbs as far as its cards are reached, in one pass of this loop per rank.
             while (true)
@@ -87,6 +95,14 @@ public sealed partial class Position
             moves = grown;
             rise = risen;
         }
+    }
+
+    /// <summary>The cards that may lie on one of <paramref name="holders"/>: one rank lower, the other colour.</summary>
+    private static ulong LaidOn(ulong holders)
+    {
+        ulong red = (holders | holders >> 13) & RANKS, black = (holders >> 26 | holders >> 39) & RANKS;
+        ulong onRed = red >> 1, onBlack = black >> 1;
+        return onBlack | onBlack << 13 | onRed << 26 | onRed << 39;
     }
 
     /// <summary>The cards in <paramref name="count"/> cells from <paramref name="start"/>, one bit each.</summary>
