@@ -13,7 +13,8 @@ public sealed partial class Position
     /// Some card can never go up, so the game cannot be won. Three sets are grown from what is true now until nothing
     /// changes: the cards that can ever leave where they lie, the cards that can ever go up, and from the first, the
     /// column cards that can ever be uncovered (the top card, or one whose card on it can leave). A card leaves only as
-    /// the base of what lies on it, and only to a place: up (an ace, or a card whose suit's next lower card can go up),
+    /// the base of what lies on it, and only to a place: up (an ace, or a card whose suit's next lower card can go up;
+    /// from a column, only once uncovered),
     /// an empty column for a king (one that is empty, or whose bottom card, not a king, can leave: a king leaving the
     /// bottom needs an empty column already), or onto one of the two cards it builds on, which must be able to lie
     /// uncovered in a column: where it lies, or come there from the foundations or the deck pile onto a card that can in
@@ -75,8 +76,9 @@ public sealed partial class Position
                 if (next == holds) break;
                 holds = next;
             }
-            ulong place = ACES | rise << 1 & ~ACES | onColumn;
-            ulong grown = moves | place & (~faceDown | uncovered) & ~blocked & ALL_CARDS;
+            // A face-up column card moves onto a column with what lies on it, but goes up only once uncovered.
+            ulong up = ACES | rise << 1 & ~ACES;
+            ulong grown = moves | (onColumn & (~faceDown | uncovered) | up & (~inColumns | uncovered)) & ~blocked & ALL_CARDS;
             for (ulong added = grown & ~moves & inColumns; added != 0; added &= added - 1)
             {
                 int under = below[BitOperations.TrailingZeroCount(added)];
