@@ -44,6 +44,9 @@ public sealed class Solver
     private long nodes;
     private long nodeLimit;
     private bool stopped;
+
+    /// <summary>Lines the last search cut at the depth limit: it went on elsewhere, but proves nothing lost above them.</summary>
+    private long depthCuts;
     private ulong salt;
     private bool memoryFull;
 
@@ -86,7 +89,7 @@ public sealed class Solver
         {
             // Most deals are decided within a few positions either way; only the rest are worth another try.
             won = Stage(dealIds, 1.0 / SHORT_SHARE, greedy: false);
-            exhausted = !won && !stopped;
+            exhausted = !won && Exhausted;
             // Without turns of the waste the greedy search was measured to find hardly a win the full one misses.
             if (greedyToo && !won && !exhausted) won = Stage(dealIds, 1.0 / limits.Greedy, greedy: true);
         }
@@ -98,14 +101,14 @@ public sealed class Solver
         {
             salt = (ulong)r;
             won = Stage(dealIds, 1.0 / limits.RestartShare, greedy: false);
-            exhausted = !won && !stopped;
+            exhausted = !won && Exhausted;
         }
         if (restarts) salt = (ulong)limits.Restarts + 1;
         deadline = limits.Time;
         if (!won && !exhausted && !TimeIsUp())
         {
             won = Run(dealIds, improve: false, limits.Nodes - nodes, greedy: false);
-            exhausted = !stopped;
+            exhausted = !won && Exhausted;
         }
         salt = 0;
         if (won && limits.ImproveNodes > 0) Run(dealIds, improve: true, limits.ImproveNodes, greedy: false);
@@ -139,6 +142,7 @@ public sealed class Solver
         pathLength = 0;
         improving = improve;
         stopped = false;
+        depthCuts = 0;
         nodeLimit = nodes + budget;
         bool won = Search(0, 0, onlyUp: false, broughtDown: -1);
         if (won) Keep(CostOfPath());
@@ -165,6 +169,7 @@ public sealed class Solver
         }
 
         ulong key = visitedKey;
+        long cuts = depthCuts;
         var span = moves.AsSpan(depth * Position.MAX_MOVES, Position.MAX_MOVES);
         int n = position.Generate(span, generated, limits.Prune, limits.Dominance);
         if (salt != 0) Shuffle(span[..n]);
@@ -180,7 +185,7 @@ public sealed class Solver
         }
         // Every position reached from here was searched or is being searched further up this line, so if one of
         // those wins, one further up reaches the win without this position: see the remark on the class.
-        if (markLost && !stopped && !greedy && !improving) table.MarkLost(key);
+        if (markLost && !stopped && depthCuts == cuts && !greedy && !improving) table.MarkLost(key);
         UndoTo(mark);
         return false;
     }
@@ -193,9 +198,10 @@ public sealed class Solver
     private bool Allowed(int depth, int spent, bool onlyUp)
     {
         if (++nodes % CHECK_EVERY == 0 && (nodes >= nodeLimit || TimeIsUp())) stopped = true;
-        if (stopped || depth >= MAX_DEPTH)
+        if (stopped) return false;
+        if (depth >= MAX_DEPTH)
         {
-            stopped = true;
+            depthCuts++;
             return false;
         }
         visitedKey = position.Key(rules);
@@ -219,6 +225,9 @@ public sealed class Solver
     /// </summary>
     private bool OnlyUp(in Move m) =>
         m.Kind == MoveKind.ColumnToFoundation || m.Kind == MoveKind.DeckToFoundation && (rules.UnlimitedTurns || m.Target == position.Waste);
+
+    /// <summary>The last search went through every position it could reach: the deal is lost if it found no win.</summary>
+    private bool Exhausted => !stopped && depthCuts == 0;
 
     private bool TimeIsUp() => TimeIsUp(deadline);
 
