@@ -102,6 +102,26 @@ public class DeadEndTests
         }
     }
 
+    [Fact]
+    public void A_card_in_the_middle_of_a_run_goes_up_only_once_what_lies_on_it_can_leave()
+    {
+        // The seven of spades covers the four of clubs, the six of diamonds and both red eights; the six of hearts and
+        // the five of clubs go onto it. The five waits for the four of clubs or the six of diamonds, both under it, so
+        // it can never leave; nor can the six under it, nor the seven under that, so the four of clubs never goes up,
+        // though the five of hearts and the six of spades could.
+        var deal = Deal([(0, HEARTS, 6), (1, DIAMONDS, 13), (1, CLUBS, 5), (6, CLUBS, 7), (6, HEARTS, 8), (6, DIAMONDS, 8), (6, DIAMONDS, 6), (6, DIAMONDS, 9), (6, CLUBS, 4), (6, SPADES, 7)]);
+        foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true), new GameRules(true, false), new GameRules(false, false) })
+        {
+            var position = new Position(deal);
+            position.Apply(new Move { Kind = MoveKind.ColumnToColumn, From = 0, Index = 0, To = 6 });
+            Assert.False(position.IsDeadEnd(rules), rules.ToString());
+
+            position.Apply(new Move { Kind = MoveKind.ColumnToColumn, From = 1, Index = 1, To = 6 });
+
+            Assert.True(position.IsDeadEnd(rules), rules.ToString());
+        }
+    }
+
     [Theory]
     [MemberData(nameof(SolverTests.AllRules), MemberType = typeof(SolverTests))]
     public void No_position_on_a_winning_line_is_a_dead_end(bool drawOne, bool unlimitedTurns)
