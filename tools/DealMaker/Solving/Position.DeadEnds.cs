@@ -51,16 +51,16 @@ public sealed partial class Position
                 below[c] = (sbyte)under;
                 under = c;
                 inColumns |= 1UL << c;
+                if (i < hidden[k]) faceDown |= 1UL << c;
             }
-            faceDown |= CardBits(start, hidden[k], cells);
             uncovered |= 1UL << cells[start + len - 1];
             if (SolverCard.Rank(cells[start]) != 13) bottoms |= 1UL << cells[start];
         }
         // Without turns, the waste cards from deck[open] up can leave, and each card under that one waits for it.
         int open = rules.UnlimitedTurns ? 0 : Math.Max(waste - 1, 0);
-        ulong blocked = CardBits(0, open, deck);
+        ulong blocked = DeckBits(open);
 
-        ulong moves = rise;
+        ulong moves = rise, holds = 0;
         while (true)
         {
             bool canEmpty = emptyColumn || (bottoms & moves) != 0;
@@ -68,7 +68,9 @@ public sealed partial class Position
             // A card holds another once it can lie uncovered in a column: where it lies, or having come from the
             // foundations or the deck pile onto a card that holds it (a king into an empty column).
             ulong laid = inColumns & uncovered, coming = rise | ~inColumns & moves;
-            ulong holds = laid, onColumn;
+            // Holds only grows from round to round, so each round starts from the last one's.
+            ulong onColumn;
+            holds |= laid;
             while (true)
             {
                 onColumn = LaidOn(holds) | (canEmpty ? KINGS : 0);
@@ -107,11 +109,11 @@ public sealed partial class Position
         return onBlack | onBlack << 13 | onRed << 26 | onRed << 39;
     }
 
-    /// <summary>The cards in <paramref name="count"/> cells from <paramref name="start"/>, one bit each.</summary>
-    private static ulong CardBits(int start, int count, byte[] from)
+    /// <summary>The first <paramref name="count"/> cards of the deck pile, one bit each.</summary>
+    private ulong DeckBits(int count)
     {
         ulong bits = 0;
-        for (int i = 0; i < count; i++) bits |= 1UL << from[start + i];
+        for (int i = 0; i < count; i++) bits |= 1UL << deck[i];
         return bits;
     }
 }

@@ -53,7 +53,9 @@ public sealed class Solver
     /// <summary>A search of this deal ran before: the positions it proved lost stay lost in the next, even in the greedy one, which only leaves moves out.</summary>
     private bool searchedBefore;
     private bool markLost;
-    private ulong visitedKey;
+
+    /// <summary>This search marks what it proves lost: a search of the game itself, with restarts to come.</summary>
+    private bool marking;
 
     public Solver(GameRules rules, SolverLimits limits)
     {
@@ -136,6 +138,7 @@ public sealed class Solver
         if (markLost && searchedBefore && !improve) table.NextSearch();
         else table.Clear();
         searchedBefore = true;
+        marking = markLost && !greedy && !improve;
         this.greedy = greedy;
         generated = greedy ? rules with { FoundationBack = false } : rules;
         position = new Position(dealIds);
@@ -162,13 +165,12 @@ public sealed class Solver
             UndoTo(mark);
             return false;
         }
-        if (improving && spent + LowerBound() >= bestCost || !Allowed(depth, spent, onlyUp))
+        if (improving && spent + LowerBound() >= bestCost || !Allowed(depth, spent, onlyUp, out ulong key))
         {
             UndoTo(mark);
             return false;
         }
 
-        ulong key = visitedKey;
         long cuts = depthCuts;
         var span = moves.AsSpan(depth * Position.MAX_MOVES, Position.MAX_MOVES);
         int n = position.Generate(span, generated, limits.Prune, limits.Dominance);
@@ -185,7 +187,7 @@ public sealed class Solver
         }
         // Every position reached from here was searched or is being searched further up this line, so if one of
         // those wins, one further up reaches the win without this position: see the remark on the class.
-        if (markLost && !stopped && depthCuts == cuts && !greedy && !improving) table.MarkLost(key);
+        if (marking && !stopped && depthCuts == cuts) table.MarkLost(key);
         UndoTo(mark);
         return false;
     }
@@ -195,8 +197,10 @@ public sealed class Solver
     /// Putting a card up from a column top or the waste top, then the safe moves (all of that kind), only adds to the
     /// dead-end test's sets, and the position before passed the test: asking again would cost time and change nothing.
     /// </param>
-    private bool Allowed(int depth, int spent, bool onlyUp)
+    /// <param name="key">The position's key, once it is counted.</param>
+    private bool Allowed(int depth, int spent, bool onlyUp, out ulong key)
     {
+        key = 0;
         if (++nodes % CHECK_EVERY == 0 && (nodes >= nodeLimit || TimeIsUp())) stopped = true;
         if (stopped) return false;
         if (depth >= MAX_DEPTH)
@@ -204,8 +208,8 @@ public sealed class Solver
             depthCuts++;
             return false;
         }
-        visitedKey = position.Key(rules);
-        if (!table.Visit(visitedKey, improving ? spent : 0)) return false;
+        key = position.Key(rules);
+        if (!table.Visit(key, improving ? spent : 0)) return false;
         if (!improving && limits.Subsume)
         {
             Span<ulong> dominated = stackalloc ulong[Position.DECK_CARDS / 3 + 2];
@@ -214,7 +218,7 @@ public sealed class Solver
         }
         memoryFull |= table.IsFull;
         if (!limits.DeadEnds || onlyUp || !position.IsDeadEnd(rules)) return true;
-        if (markLost && !greedy && !improving) table.MarkLost(visitedKey);
+        if (marking) table.MarkLost(key);
         return false;
     }
 
