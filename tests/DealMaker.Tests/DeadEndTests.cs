@@ -89,9 +89,10 @@ public class DeadEndTests
     {
         // The five of diamonds covers the four of diamonds, the four of hearts and the six of clubs; its other place,
         // the six of spades, takes the five of hearts, whose own ways out (the four of hearts, the six of clubs) lie
-        // under the five of diamonds. Before that move the six of spades is free and the deal is not lost.
+        // under the five of diamonds. Before that move the six of spades is free and the deal is not lost, but at
+        // draw three without turns, where the order of this deck pile loses it from the start (a full search agrees).
         var deal = Deal([(0, SPADES, 6), (2, SPADES, 13), (2, CLUBS, 13), (2, HEARTS, 5), (3, DIAMONDS, 4), (3, HEARTS, 4), (3, CLUBS, 6), (3, DIAMONDS, 5)]);
-        foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true), new GameRules(true, false), new GameRules(false, false) })
+        foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true), new GameRules(true, false) })
         {
             var position = new Position(deal);
             Assert.False(position.IsDeadEnd(rules), rules.ToString());
@@ -119,6 +120,25 @@ public class DeadEndTests
             position.Apply(new Move { Kind = MoveKind.ColumnToColumn, From = 1, Index = 1, To = 6 });
 
             Assert.True(position.IsDeadEnd(rules), rules.ToString());
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void At_draw_three_the_first_card_of_the_deck_pile_waits_for_the_one_after_it(bool aceFirst)
+    {
+        // The three of hearts covers both black threes and both black fours, so it can leave only up, after the two
+        // of hearts; the two can only go up too, after the ace. With the ace first in the deck pile and the two after
+        // it, the presses of three never reach the ace until the two has gone. With the two first, the presses reach
+        // the ace once the card after it has gone.
+        int[] first = aceFirst ? [Id(HEARTS, 1), Id(HEARTS, 2)] : [Id(HEARTS, 2), Id(HEARTS, 1)];
+        var deal = Deal([(4, SPADES, 4), (4, CLUBS, 4), (4, SPADES, 3), (4, CLUBS, 3), (4, HEARTS, 3)], first);
+        foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true), new GameRules(true, false), new GameRules(false, false) })
+        {
+            bool lost = aceFirst && !rules.DrawOne;
+            Assert.True(lost == new Position(deal).IsDeadEnd(rules), rules.ToString());
+            if (lost) Assert.Equal(1, new Solver(rules, new SolverLimits(1_000_000)).Solve(deal).Nodes);
         }
     }
 
@@ -157,11 +177,13 @@ public class DeadEndTests
 
     private static int Id(int suit, int rank) => SolverCard.Id(SolverCard.Of(suit, rank));
 
-    private static int[] Deal((int column, int suit, int rank)[] laid)
+    /// <param name="deckFirst">Card ids to lie first in the deck pile, in drawing order.</param>
+    private static int[] Deal((int column, int suit, int rank)[] laid, int[]? deckFirst = null)
     {
+        deckFirst ??= [];
         var columns = Enumerable.Range(0, 7).Select(_ => new List<int>()).ToArray();
         foreach (var (column, suit, rank) in laid) columns[column].Add(Id(suit, rank));
-        var rest = new Queue<int>(Enumerable.Range(1, 52).Except(laid.Select(l => Id(l.suit, l.rank))));
+        var rest = new Queue<int>(Enumerable.Range(1, 52).Except(laid.Select(l => Id(l.suit, l.rank))).Except(deckFirst));
         var deal = new List<int>();
         for (int k = 0; k < 7; k++)
         {
@@ -169,6 +191,7 @@ public class DeadEndTests
             while (columns[k].Count < k + 1) columns[k].Add(rest.Dequeue());
             deal.AddRange(columns[k]);
         }
+        deal.AddRange(deckFirst);
         deal.AddRange(rest);
         return [.. deal];
     }

@@ -14,14 +14,14 @@ public sealed partial class Position
     /// changes: the cards that can ever leave where they lie, the cards that can ever go up, and from the first, the
     /// column cards that can ever be uncovered (the top card, or one whose card on it can leave). A card leaves only as
     /// the base of what lies on it, and only to a place: up (an ace, or a card whose suit's next lower card can go up;
-    /// from a column, only once uncovered),
-    /// an empty column for a king (one that is empty, or whose bottom card, not a king, can leave: a king leaving the
-    /// bottom needs an empty column already), or onto one of the two cards it builds on, which must be able to lie
-    /// uncovered in a column: where it lies, or come there from the foundations or the deck pile onto a card that can in
-    /// turn (a king into an empty column). A face-down card must be uncovered first,
-    /// and without turns of the waste, a waste card needs every waste card on it gone. A card goes up once its suit's
-    /// next lower card can, if it is uncovered in its column or can leave the deck pile. Every card that really leaves,
-    /// is uncovered or goes up later gets in, since what it needed happened before, so got in before it.
+    /// from a column, only once uncovered), an empty column for a king (one that is empty, or whose bottom card, not a
+    /// king, can leave: a king leaving the bottom needs an empty column already), or onto one of the two cards it builds
+    /// on, which must be able to lie uncovered in a column: where it lies, or come there from the foundations or the
+    /// deck pile onto a card that can in turn (a king into an empty column). A face-down card must be uncovered first;
+    /// a deck card must come within the presses' reach, which at draw one without turns means every waste card on it
+    /// gone, and at draw three is <see cref="OutOfReach"/>. A card goes up once its suit's next lower card can, if it
+    /// is uncovered in its column or can leave the deck pile. Every card that really leaves, is uncovered or goes up
+    /// later gets in, since what it needed happened before, so got in before it.
     /// </summary>
     /// <remarks>
     /// Every rule only ever lets more in, so the sets end the same in whatever order they grow: here a whole set at a
@@ -56,8 +56,10 @@ public sealed partial class Position
             uncovered |= 1UL << cells[start + len - 1];
             if (SolverCard.Rank(cells[start]) != 13) bottoms |= 1UL << cells[start];
         }
-        // Without turns, the waste cards from deck[open] up can leave, and each card under that one waits for it.
-        int open = rules.UnlimitedTurns ? 0 : Math.Max(waste - 1, 0);
+        // Draw one without turns: the waste cards from deck[open] up can leave, and each card under that one waits for
+        // it. Draw three asks the presses' reach afresh in every round.
+        bool byThree = !rules.DrawOne;
+        int open = rules.UnlimitedTurns || byThree ? 0 : Math.Max(waste - 1, 0);
         ulong blocked = DeckBits(open);
 
         ulong moves = rise, holds = 0;
@@ -65,6 +67,7 @@ public sealed partial class Position
         {
             bool canEmpty = emptyColumn || (bottoms & moves) != 0;
             for (; open > 0 && (moves >> deck[open] & 1) != 0; open--) blocked &= ~(1UL << deck[open - 1]);
+            if (byThree) blocked = OutOfReach(moves, rules.UnlimitedTurns);
             // A card holds another once it can lie uncovered in a column: where it lies, or having come from the
             // foundations or the deck pile onto a card that holds it (a king into an empty column).
             ulong laid = inColumns & uncovered, coming = rise | ~inColumns & moves;
@@ -107,6 +110,27 @@ public sealed partial class Position
         ulong red = (holders | holders >> 13) & RANKS, black = (holders >> 26 | holders >> 39) & RANKS;
         ulong onRed = red >> 1, onBlack = black >> 1;
         return onBlack | onBlack << 13 | onRed << 26 | onRed << 39;
+    }
+
+    /// <summary>
+    /// Draw three: the deck cards the presses can never bring to the top of the waste, given the deck cards that can
+    /// leave. Taking the waste top keeps the pass's step, so within a pass the presses reach the same cards. A card
+    /// comes within reach in this pass (in step with the waste, or last), when the card after it leaves from on top,
+    /// or with turns at a turn of the waste: in step once as many cards before it as its place is past a multiple of
+    /// three have left.
+    /// </summary>
+    private ulong OutOfReach(ulong moves, bool turns)
+    {
+        ulong blocked = 0;
+        int before = 0;
+        for (int p = 1; p <= deckLength; p++)
+        {
+            int c = deck[p - 1];
+            bool reached = p == waste || p > waste && (p - waste) % 3 == 0 || p == deckLength || turns && before >= p % 3 || (moves >> deck[p] & 1) != 0;
+            if (!reached) blocked |= 1UL << c;
+            if ((moves >> c & 1) != 0) before++;
+        }
+        return blocked;
     }
 
     /// <summary>The first <paramref name="count"/> cards of the deck pile, one bit each.</summary>

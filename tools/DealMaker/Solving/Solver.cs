@@ -223,12 +223,13 @@ public sealed class Solver
     }
 
     /// <summary>
-    /// A move up that leaves the deck pile as it was but for the card: from a column, from the waste top, or with
-    /// unlimited turns from anywhere in the deck pile, whose order the dead-end test then ignores. Without turns, the
-    /// presses before a deeper card bury waste cards under new ones.
+    /// A move up that only adds to what the dead-end test lets in: from a column, or from the deck pile where its order
+    /// stays as it was but for the card. That is anywhere in it at draw one with unlimited turns, whose order the test
+    /// then ignores, and the waste top without turns. At draw three with turns, taking any deck card puts the cards
+    /// after it out of step with the presses after the next turn of the waste.
     /// </summary>
     private bool OnlyUp(in Move m) =>
-        m.Kind == MoveKind.ColumnToFoundation || m.Kind == MoveKind.DeckToFoundation && (rules.UnlimitedTurns || m.Target == position.Waste);
+        m.Kind == MoveKind.ColumnToFoundation || m.Kind == MoveKind.DeckToFoundation && (rules.UnlimitedTurns ? rules.DrawOne : m.Target == position.Waste);
 
     /// <summary>The last search went through every position it could reach: the deal is lost if it found no win.</summary>
     private bool Exhausted => !stopped && depthCuts == 0;
