@@ -46,6 +46,17 @@ public class DeadEndTests
         {
             "the same with a red seven face up elsewhere", [(3, HEARTS, 7), (3, HEARTS, 4), (3, HEARTS, 5), (0, DIAMONDS, 7)], false
         },
+        {
+            // Both black sevens need the eight of diamonds: the eight of hearts lies under the seven of spades, and
+            // both black sixes too, so neither seven can go up. The seven of clubs, on top, takes the eight first and
+            // can never leave it again.
+            "two cards of one rank and colour, one above the other, have only one place between them",
+            [(0, DIAMONDS, 8), (4, HEARTS, 8), (4, CLUBS, 6), (4, SPADES, 6), (4, SPADES, 7), (4, CLUBS, 7)], true
+        },
+        {
+            "the same with both red eights face up elsewhere",
+            [(0, HEARTS, 8), (1, HEARTS, 13), (1, DIAMONDS, 8), (4, DIAMONDS, 13), (4, CLUBS, 6), (4, SPADES, 6), (4, SPADES, 7), (4, CLUBS, 7)], false
+        },
     };
 
     [Theory]

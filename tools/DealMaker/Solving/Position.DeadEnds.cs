@@ -34,7 +34,7 @@ public sealed partial class Position
         for (int suit = 0; suit < 4; suit++) rise |= ((1UL << foundation[suit]) - 1) << 13 * suit;
         // The card under each column card, or -1 at the bottom.
         Span<sbyte> below = stackalloc sbyte[52];
-        ulong inColumns = 0, faceDown = 0, uncovered = 0, bottoms = 0;
+        ulong inColumns = 0, faceDown = 0, uncovered = 0, bottoms = 0, twinBound = 0;
         bool emptyColumn = false;
         for (int k = 0; k < COLUMNS; k++)
         {
@@ -45,16 +45,19 @@ public sealed partial class Position
                 continue;
             }
             int under = -1;
+            ulong column = 0;
             for (int i = 0; i < len; i++)
             {
                 int c = cells[start + i];
                 below[c] = (sbyte)under;
                 under = c;
-                inColumns |= 1UL << c;
+                column |= 1UL << c;
                 if (i < hidden[k]) faceDown |= 1UL << c;
             }
+            inColumns |= column;
             uncovered |= 1UL << cells[start + len - 1];
             if (SolverCard.Rank(cells[start]) != 13) bottoms |= 1UL << cells[start];
+            if (hidden[k] >= 2) twinBound |= TwinBound(k, column);
         }
         // Draw one without turns: the waste cards from deck[open] up can leave, and each card under that one waits for
         // it. Draw three asks the presses' reach afresh in every round.
@@ -83,7 +86,8 @@ public sealed partial class Position
             }
             // A face-up column card moves onto a column with what lies on it, but goes up only once uncovered.
             ulong up = ACES | rise << 1 & ~ACES;
-            ulong grown = moves | (onColumn & (~faceDown | uncovered) | up & (~inColumns | uncovered)) & ~blocked & ALL_CARDS;
+            ulong laidDown = onColumn & ~(twinBound & ~Twin(rise)) & (~faceDown | uncovered);
+            ulong grown = moves | (laidDown | up & (~inColumns | uncovered)) & ~blocked & ALL_CARDS;
             for (ulong added = grown & ~moves & inColumns; added != 0; added &= added - 1)
             {
                 int under = below[BitOperations.TrailingZeroCount(added)];
@@ -102,6 +106,38 @@ public sealed partial class Position
             moves = grown;
             rise = risen;
         }
+    }
+
+    /// <summary>
+    /// The face-down cards of column <paramref name="k"/> that can leave onto a column only once the other card of
+    /// their rank and colour has gone up: it lies above them, and one of the two cards they both build on lies below.
+    /// That one is uncovered only once they have left; the twin must leave before them, onto the other or up, and
+    /// covers the other until it goes up, since it moves on only with it or onto the one below.
+    /// </summary>
+    /// <param name="column">The column's cards, one bit each.</param>
+    private ulong TwinBound(int k, ulong column)
+    {
+        ulong bound = 0, lower = 0;
+        int start = k * COLUMN_CAPACITY;
+        for (int i = 0; i < hidden[k]; i++)
+        {
+            int c = cells[start + i];
+            ulong twin = Twin(1UL << c);
+            if (SolverCard.Rank(c) != 13 && (column & ~lower & twin) != 0 && (lower & Holders(c)) != 0) bound |= 1UL << c;
+            lower |= 1UL << c;
+        }
+        return bound;
+    }
+
+    /// <summary>Each card's other card of the same rank and colour: diamonds with hearts, clubs with spades.</summary>
+    private static ulong Twin(ulong cards) =>
+        (cards & RANKS) << 13 | cards >> 13 & RANKS | (cards & RANKS << 26) << 13 | cards >> 13 & RANKS << 26;
+
+    /// <summary>The two cards <paramref name="c"/> builds on, one bit each: one rank higher, the other colour.</summary>
+    private static ulong Holders(int c)
+    {
+        int rank = SolverCard.Rank(c);
+        return SolverCard.IsRed(c) ? 1UL << 26 + rank | 1UL << 39 + rank : 1UL << rank | 1UL << 13 + rank;
     }
 
     /// <summary>The cards that may lie on one of <paramref name="holders"/>: one rank lower, the other colour.</summary>
