@@ -64,13 +64,18 @@ public sealed partial class Position
         bool byThree = !rules.DrawOne;
         int open = rules.UnlimitedTurns || byThree ? 0 : Math.Max(waste - 1, 0);
         ulong blocked = DeckBits(open);
+        ulong deckCards = byThree ? DeckBits(deckLength) : 0, deckLeaving = ulong.MaxValue;
 
         ulong moves = rise, holds = 0;
         while (true)
         {
             bool canEmpty = emptyColumn || (bottoms & moves) != 0;
             for (; open > 0 && (moves >> deck[open] & 1) != 0; open--) blocked &= ~(1UL << deck[open - 1]);
-            if (byThree) blocked = OutOfReach(moves, rules.UnlimitedTurns);
+            if (byThree && (moves & deckCards) != deckLeaving)
+            {
+                deckLeaving = moves & deckCards;
+                blocked = OutOfReach(moves, rules.UnlimitedTurns);
+            }
             // A card holds another once it can lie uncovered in a column: where it lies, or having come from the
             // foundations or the deck pile onto a card that holds it (a king into an empty column).
             ulong laid = inColumns & uncovered, coming = rise | ~inColumns & moves;
@@ -158,13 +163,14 @@ public sealed partial class Position
     private ulong OutOfReach(ulong moves, bool turns)
     {
         ulong blocked = 0;
-        int before = 0;
+        int before = 0, step = 1, wasteStep = waste % 3;
         for (int p = 1; p <= deckLength; p++)
         {
-            int c = deck[p - 1];
-            bool reached = p == waste || p > waste && (p - waste) % 3 == 0 || p == deckLength || turns && before >= p % 3 || (moves >> deck[p] & 1) != 0;
-            if (!reached) blocked |= 1UL << c;
-            if ((moves >> c & 1) != 0) before++;
+            ulong card = 1UL << deck[p - 1];
+            // step is p % 3; a card that can leave already needs no asking.
+            if ((moves & card) != 0) before++;
+            else if (!(p >= waste && step == wasteStep || p == deckLength || turns && before >= step || (moves >> deck[p] & 1) != 0)) blocked |= card;
+            step = step == 2 ? 0 : step + 1;
         }
         return blocked;
     }
