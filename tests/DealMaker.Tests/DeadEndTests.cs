@@ -57,6 +57,17 @@ public class DeadEndTests
             "the same with both red eights face up elsewhere",
             [(0, HEARTS, 8), (1, HEARTS, 13), (1, DIAMONDS, 8), (4, DIAMONDS, 13), (4, CLUBS, 6), (4, SPADES, 6), (4, SPADES, 7), (4, CLUBS, 7)], false
         },
+        {
+            // The six of hearts, on top, can leave only onto the seven of clubs, from the deck pile onto the eight of
+            // diamonds, since the seven of spades it lies on is face down and the five of hearts is under it. Then the
+            // seven of spades needs that eight too, and neither the six nor the seven of clubs can ever go up.
+            "a card above needs the twin of the card under it, which takes that card's only place",
+            [(0, DIAMONDS, 8), (5, HEARTS, 8), (5, HEARTS, 5), (5, CLUBS, 6), (5, SPADES, 6), (5, SPADES, 7), (5, HEARTS, 6)], true
+        },
+        {
+            "the same with the seven of clubs alone in a column",
+            [(0, CLUBS, 7), (1, HEARTS, 13), (1, DIAMONDS, 8), (5, HEARTS, 8), (5, HEARTS, 5), (5, CLUBS, 6), (5, SPADES, 6), (5, SPADES, 7), (5, HEARTS, 6)], false
+        },
     };
 
     [Theory]

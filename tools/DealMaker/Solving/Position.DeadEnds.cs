@@ -34,7 +34,8 @@ public sealed partial class Position
         for (int suit = 0; suit < 4; suit++) rise |= ((1UL << foundation[suit]) - 1) << 13 * suit;
         // The card under each column card, or -1 at the bottom.
         Span<sbyte> below = stackalloc sbyte[52];
-        ulong inColumns = 0, faceDown = 0, uncovered = 0, bottoms = 0, twinBound = 0;
+        ulong inColumns = 0, faceDown = 0, uncovered = 0, bottoms = 0, twinBound = 0, freeSpots = 0;
+        Span<ulong> columns = stackalloc ulong[COLUMNS];
         bool emptyColumn = false;
         for (int k = 0; k < COLUMNS; k++)
         {
@@ -54,11 +55,18 @@ public sealed partial class Position
                 column |= 1UL << c;
                 if (i < hidden[k]) faceDown |= 1UL << c;
             }
+            columns[k] = column;
             inColumns |= column;
             uncovered |= 1UL << cells[start + len - 1];
+            freeSpots |= 1UL << cells[start] | 1UL << cells[start + hidden[k]];
             if (SolverCard.Rank(cells[start]) != 13) bottoms |= 1UL << cells[start];
-            if (hidden[k] >= 2) twinBound |= TwinBound(k, column);
         }
+        freeSpots |= faceDown;
+        // Each face-down card whose way onto a column waits for a card above it to go up: its twin, or either of two.
+        Span<ulong> waiting = stackalloc ulong[MAX_WAITING], waitsFor = stackalloc ulong[MAX_WAITING];
+        int waits = 0;
+        for (int k = 0; k < COLUMNS; k++)
+            if (hidden[k] >= 2) twinBound |= TwinBound(k, columns[k], freeSpots, waiting, waitsFor, ref waits);
         // Draw one without turns: the waste cards from deck[open] up can leave, and each card under that one waits for
         // it. Draw three asks the presses' reach afresh in every round.
         bool byThree = !rules.DrawOne;
@@ -91,7 +99,10 @@ public sealed partial class Position
             }
             // A face-up column card moves onto a column with what lies on it, but goes up only once uncovered.
             ulong up = ACES | rise << 1 & ~ACES;
-            ulong laidDown = onColumn & ~(twinBound & ~Twin(rise)) & (~faceDown | uncovered);
+            ulong stuck = twinBound & ~Twin(rise);
+            for (int j = 0; j < waits; j++)
+                if ((rise & waitsFor[j]) == 0) stuck |= waiting[j];
+            ulong laidDown = onColumn & ~stuck & (~faceDown | uncovered);
             ulong grown = moves | (laidDown | up & (~inColumns | uncovered)) & ~blocked & ALL_CARDS;
             for (ulong added = grown & ~moves & inColumns; added != 0; added &= added - 1)
             {
@@ -113,23 +124,39 @@ public sealed partial class Position
         }
     }
 
+    private const int MAX_WAITING = 16;
+
     /// <summary>
     /// The face-down cards of column <paramref name="k"/> that can leave onto a column only once the other card of
     /// their rank and colour has gone up: it lies above them, and one of the two cards they both build on lies below.
     /// That one is uncovered only once they have left; the twin must leave before them, onto the other or up, and
     /// covers the other until it goes up, since it moves on only with it or onto the one below.
     /// </summary>
+    /// <remarks>
+    /// With such a card below, a card above that builds on it must also leave first, onto the twin or up. Unless the
+    /// twin can lie in a column without a card under it to build on (at the bottom, or on a face-down card), it then
+    /// lies on the free place with that card on it, so the card below leaves onto a column only once one of the two
+    /// has gone up. Those are added to <paramref name="waiting"/>, with the two in <paramref name="waitsFor"/>.
+    /// </remarks>
     /// <param name="column">The column's cards, one bit each.</param>
-    private ulong TwinBound(int k, ulong column)
+    /// <param name="freeSpots">Column cards lying on nothing they build on, and so covering no place.</param>
+    private ulong TwinBound(int k, ulong column, ulong freeSpots, Span<ulong> waiting, Span<ulong> waitsFor, ref int waits)
     {
         ulong bound = 0, lower = 0;
         int start = k * COLUMN_CAPACITY;
         for (int i = 0; i < hidden[k]; i++)
         {
             int c = cells[start + i];
-            ulong twin = Twin(1UL << c);
-            if (SolverCard.Rank(c) != 13 && (column & ~lower & twin) != 0 && (lower & Holders(c)) != 0) bound |= 1UL << c;
-            lower |= 1UL << c;
+            ulong card = 1UL << c, above = column & ~lower & ~card;
+            lower |= card;
+            if (SolverCard.Rank(c) == 13 || (lower & Holders(c)) == 0) continue;
+            ulong twin = Twin(card);
+            if ((above & twin) != 0) bound |= card;
+            else if ((twin & freeSpots) == 0 && (above & LaidOn(card)) is var on and not 0 && waits < waiting.Length)
+            {
+                waiting[waits] = card;
+                waitsFor[waits++] = on | twin;
+            }
         }
         return bound;
     }
