@@ -30,59 +30,95 @@ public sealed partial class Position
     /// </remarks>
     public bool IsDeadEnd(GameRules rules)
     {
-        ulong rise = 0;
-        for (int suit = 0; suit < 4; suit++) rise |= ((1UL << foundation[suit]) - 1) << 13 * suit;
-        // The card under each column card, or -1 at the bottom.
-        Span<sbyte> below = stackalloc sbyte[52];
-        ulong inColumns = 0, faceDown = 0, uncovered = 0, bottoms = 0, twinBound = 0, freeSpots = 0;
-        Span<ulong> columns = stackalloc ulong[COLUMNS];
-        bool emptyColumn = false;
+        var start = new Start { Below = stackalloc sbyte[52] };
+        for (int suit = 0; suit < 4; suit++) start.Rise |= ((1UL << foundation[suit]) - 1) << 13 * suit;
+        ulong freeSpots = 0;
         for (int k = 0; k < COLUMNS; k++)
         {
-            int start = k * COLUMN_CAPACITY, len = length[k];
+            int first = k * COLUMN_CAPACITY, len = length[k];
             if (len == 0)
             {
-                emptyColumn = true;
+                start.EmptyColumn = true;
                 continue;
             }
             int under = -1;
             ulong column = 0;
             for (int i = 0; i < len; i++)
             {
-                int c = cells[start + i];
-                below[c] = (sbyte)under;
+                int c = cells[first + i];
+                start.Below[c] = (sbyte)under;
                 under = c;
                 column |= 1UL << c;
-                if (i < hidden[k]) faceDown |= 1UL << c;
+                if (i < hidden[k]) start.FaceDown |= 1UL << c;
             }
-            columns[k] = column;
-            inColumns |= column;
-            uncovered |= 1UL << cells[start + len - 1];
-            freeSpots |= 1UL << cells[start] | 1UL << cells[start + hidden[k]];
-            if (SolverCard.Rank(cells[start]) != 13) bottoms |= 1UL << cells[start];
+            start.InColumns |= column;
+            start.Uncovered |= 1UL << cells[first + len - 1];
+            freeSpots |= 1UL << cells[first] | 1UL << cells[first + hidden[k]];
+            if (SolverCard.Rank(cells[first]) != 13) start.Bottoms |= 1UL << cells[first];
         }
-        freeSpots |= faceDown;
-        // Each face-down card whose way onto a column waits for a card above it to go up: its twin, or either of two.
+        freeSpots |= start.FaceDown;
+        // Face-down cards whose way onto a column waits for a card above them to go up, and those that do if one of
+        // their places cannot be uncovered while they stay.
         Span<ulong> waiting = stackalloc ulong[MAX_WAITING], waitsFor = stackalloc ulong[MAX_WAITING];
-        int waits = 0;
+        Span<ulong> maybe = stackalloc ulong[MAX_WAITING], maybeFor = stackalloc ulong[MAX_WAITING];
+        int waits = 0, maybes = 0;
         for (int k = 0; k < COLUMNS; k++)
-            if (hidden[k] >= 2) twinBound |= TwinBound(k, columns[k], freeSpots, waiting, waitsFor, ref waits);
+            if (hidden[k] >= 1)
+                FindWaiting(cells.AsSpan(k * COLUMN_CAPACITY, length[k]), hidden[k], freeSpots, waiting, waitsFor, ref waits, maybe, maybeFor, ref maybes);
+        // Without turns the waste is a pile like a column's: every card on one must leave before it can.
+        if (!rules.UnlimitedTurns && waste >= 2)
+            FindWaiting(deck.AsSpan(0, waste), waste - 1, freeSpots, waiting, waitsFor, ref waits, maybe, maybeFor, ref maybes);
+
+        ulong rise = Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, out _);
+        if (rise != ALL_CARDS || maybes == 0) return rise != ALL_CARDS;
+        int known = waits;
+        for (int j = 0; j < maybes && waits < MAX_WAITING; j++)
+        {
+            Grow(in start, rules, waiting[..waits], waitsFor[..waits], maybe[j], out ulong holds);
+            if (BitOperations.PopCount(Holders(BitOperations.TrailingZeroCount(maybe[j])) & holds) > 1) continue;
+            waiting[waits] = maybe[j];
+            waitsFor[waits++] = maybeFor[j];
+        }
+        return waits > known && Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, out _) != ALL_CARDS;
+    }
+
+    /// <summary>What the dead-end test starts from: the cards up and where the others lie.</summary>
+    private ref struct Start
+    {
+        /// <summary>The card under each column card, or -1 at the bottom.</summary>
+        public Span<sbyte> Below;
+
+        public ulong Rise, InColumns, FaceDown, Uncovered, Bottoms;
+        public bool EmptyColumn;
+    }
+
+    /// <summary>
+    /// Grows the dead-end test's sets from <paramref name="start"/> until nothing changes, and gives the cards that can
+    /// go up.
+    /// </summary>
+    /// <param name="waiting">Cards that leave onto a column only once one of <paramref name="waitsFor"/> has gone up.</param>
+    /// <param name="pinned">Cards taken never to leave: what can happen before they do.</param>
+    /// <param name="holds">The cards that can lie uncovered in a column.</param>
+    private ulong Grow(in Start start, GameRules rules, ReadOnlySpan<ulong> waiting, ReadOnlySpan<ulong> waitsFor, ulong pinned, out ulong holds)
+    {
+        ulong rise = start.Rise, uncovered = start.Uncovered, inColumns = start.InColumns, faceDown = start.FaceDown;
         // Draw one without turns: the waste cards from deck[open] up can leave, and each card under that one waits for
         // it. Draw three asks the presses' reach afresh in every round.
         bool byThree = !rules.DrawOne;
         int open = rules.UnlimitedTurns || byThree ? 0 : Math.Max(waste - 1, 0);
-        ulong blocked = DeckBits(open);
+        ulong blocked = DeckBits(open) | pinned;
         ulong deckCards = byThree ? DeckBits(deckLength) : 0, deckLeaving = ulong.MaxValue;
 
-        ulong moves = rise, holds = 0;
+        ulong moves = rise;
+        holds = 0;
         while (true)
         {
-            bool canEmpty = emptyColumn || (bottoms & moves) != 0;
+            bool canEmpty = start.EmptyColumn || (start.Bottoms & moves) != 0;
             for (; open > 0 && (moves >> deck[open] & 1) != 0; open--) blocked &= ~(1UL << deck[open - 1]);
             if (byThree && (moves & deckCards) != deckLeaving)
             {
                 deckLeaving = moves & deckCards;
-                blocked = OutOfReach(moves, rules.UnlimitedTurns);
+                blocked = OutOfReach(moves, rules.UnlimitedTurns) | pinned;
             }
             // A card holds another once it can lie uncovered in a column: where it lies, or having come from the
             // foundations or the deck pile onto a card that holds it (a king into an empty column).
@@ -98,15 +134,14 @@ public sealed partial class Position
                 holds = next;
             }
             // A face-up column card moves onto a column with what lies on it, but goes up only once uncovered.
-            ulong up = ACES | rise << 1 & ~ACES;
-            ulong stuck = twinBound & ~Twin(rise);
-            for (int j = 0; j < waits; j++)
+            ulong up = ACES | rise << 1 & ~ACES, stuck = 0;
+            for (int j = 0; j < waiting.Length; j++)
                 if ((rise & waitsFor[j]) == 0) stuck |= waiting[j];
             ulong laidDown = onColumn & ~stuck & (~faceDown | uncovered);
             ulong grown = moves | (laidDown | up & (~inColumns | uncovered)) & ~blocked & ALL_CARDS;
             for (ulong added = grown & ~moves & inColumns; added != 0; added &= added - 1)
             {
-                int under = below[BitOperations.TrailingZeroCount(added)];
+                int under = start.Below[BitOperations.TrailingZeroCount(added)];
                 if (under >= 0) uncovered |= 1UL << under;
             }
             ulong reached = inColumns & uncovered | ~inColumns & grown;
@@ -118,7 +153,7 @@ public sealed partial class Position
                 if (next == risen) break;
                 risen = next;
             }
-            if (grown == moves && risen == rise) return rise != ALL_CARDS;
+            if (grown == moves && risen == rise) return rise;
             moves = grown;
             rise = risen;
         }
@@ -127,38 +162,48 @@ public sealed partial class Position
     private const int MAX_WAITING = 16;
 
     /// <summary>
-    /// The face-down cards of column <paramref name="k"/> that can leave onto a column only once the other card of
-    /// their rank and colour has gone up: it lies above them, and one of the two cards they both build on lies below.
-    /// That one is uncovered only once they have left; the twin must leave before them, onto the other or up, and
-    /// covers the other until it goes up, since it moves on only with it or onto the one below.
+    /// The covered cards of a pile (a column's face-down cards, or the waste under its top) that can leave onto a column only once the other card of
+    /// their rank and colour has gone up, when it lies above them and one of the two cards they both build on cannot be
+    /// uncovered while they stay (it lies below them, or the test says so with them kept where they are). The twin must
+    /// leave before them, onto the other or up, and covers the other until it goes up, since it moves on only with it
+    /// or onto the one they keep covered.
     /// </summary>
     /// <remarks>
-    /// With such a card below, a card above that builds on it must also leave first, onto the twin or up. Unless the
-    /// twin can lie in a column without a card under it to build on (at the bottom, or on a face-down card), it then
-    /// lies on the free place with that card on it, so the card below leaves onto a column only once one of the two
-    /// has gone up. Those are added to <paramref name="waiting"/>, with the two in <paramref name="waitsFor"/>.
+    /// With such a place, a card above that builds on them must also leave first, onto the twin or up. Unless the twin
+    /// can lie in a column without a card under it to build on (at the bottom, or on a face-down card), it then lies on
+    /// the free place with that card on it, so the card below leaves onto a column only once one of the two has gone
+    /// up. Cards with a place below go into <paramref name="waiting"/>, the others into <paramref name="maybe"/>, with
+    /// the cards they wait for.
     /// </remarks>
-    /// <param name="column">The column's cards, one bit each.</param>
+    /// <param name="pile">The pile's cards from the bottom up.</param>
+    /// <param name="covered">How many of them, from the bottom, are covered.</param>
     /// <param name="freeSpots">Column cards lying on nothing they build on, and so covering no place.</param>
-    private ulong TwinBound(int k, ulong column, ulong freeSpots, Span<ulong> waiting, Span<ulong> waitsFor, ref int waits)
+    private static void FindWaiting(ReadOnlySpan<byte> pile, int covered, ulong freeSpots, Span<ulong> waiting, Span<ulong> waitsFor, ref int waits, Span<ulong> maybe, Span<ulong> maybeFor, ref int maybes)
     {
-        ulong bound = 0, lower = 0;
-        int start = k * COLUMN_CAPACITY;
-        for (int i = 0; i < hidden[k]; i++)
+        ulong all = 0, lower = 0;
+        foreach (byte c in pile) all |= 1UL << c;
+        for (int i = 0; i < covered; i++)
         {
-            int c = cells[start + i];
-            ulong card = 1UL << c, above = column & ~lower & ~card;
+            int c = pile[i];
+            ulong card = 1UL << c, above = all & ~lower & ~card;
             lower |= card;
-            if (SolverCard.Rank(c) == 13 || (lower & Holders(c)) == 0) continue;
-            ulong twin = Twin(card);
-            if ((above & twin) != 0) bound |= card;
-            else if ((twin & freeSpots) == 0 && (above & LaidOn(card)) is var on and not 0 && waits < waiting.Length)
+            if (SolverCard.Rank(c) == 13) continue;
+            ulong twin = Twin(card), on = above & LaidOn(card), waitFor;
+            if ((above & twin) != 0) waitFor = twin;
+            else if ((twin & freeSpots) == 0 && on != 0) waitFor = on | twin;
+            else continue;
+            if ((lower & Holders(c)) != 0)
             {
+                if (waits == waiting.Length) continue;
                 waiting[waits] = card;
-                waitsFor[waits++] = on | twin;
+                waitsFor[waits++] = waitFor;
+            }
+            else if (maybes < maybe.Length)
+            {
+                maybe[maybes] = card;
+                maybeFor[maybes++] = waitFor;
             }
         }
-        return bound;
     }
 
     /// <summary>Each card's other card of the same rank and colour: diamonds with hearts, clubs with spades.</summary>
