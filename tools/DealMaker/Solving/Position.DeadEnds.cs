@@ -19,9 +19,12 @@ public sealed partial class Position
     /// on, which must be able to lie uncovered in a column: where it lies, or come there from the foundations or the
     /// deck pile onto a card that can in turn (a king into an empty column). A face-down card must be uncovered first;
     /// a deck card must come within the presses' reach, which at draw one without turns means every waste card on it
-    /// gone, and at draw three is <see cref="OutOfReach"/>. A card goes up once its suit's next lower card can, if it
-    /// is uncovered in its column or can leave the deck pile. Every card that really leaves, is uncovered or goes up
-    /// later gets in, since what it needed happened before, so got in before it.
+    /// gone, and at draw three is <see cref="OutOfReach"/>. A covered card whose twin must take its one free place
+    /// first goes onto a column only once a card it waits for can go up (<see cref="FindWaiting"/>). A card goes up
+    /// once its suit's next lower card can, if it is uncovered in its column or can leave the deck pile. Every card
+    /// that really leaves, is uncovered or goes up later gets in, since what it needed happened before, so got in
+    /// before it; the same holds of what happens before a card kept where it is leaves, which is how the test finds
+    /// the places such a card keeps covered.
     /// </summary>
     /// <remarks>
     /// Every rule only ever lets more in, so the sets end the same in whatever order they grow: here a whole set at a
