@@ -58,17 +58,6 @@ public class DeadEndTests
             [(0, HEARTS, 8), (1, HEARTS, 13), (1, DIAMONDS, 8), (4, DIAMONDS, 13), (4, CLUBS, 6), (4, SPADES, 6), (4, SPADES, 7), (4, CLUBS, 7)], false
         },
         {
-            // As above, with the eight of hearts in another column under the five of hearts, which waits for a black
-            // six or the four of hearts, all three under the seven of spades: that eight too is uncovered only once the
-            // seven of spades has left.
-            "the same with the other place kept covered by a card that waits for what lies under the card",
-            [(0, DIAMONDS, 8), (1, HEARTS, 8), (1, HEARTS, 5), (4, CLUBS, 6), (4, SPADES, 6), (4, HEARTS, 4), (4, SPADES, 7), (4, CLUBS, 7)], true
-        },
-        {
-            "the same with the eight of hearts on top of the five",
-            [(0, DIAMONDS, 8), (1, HEARTS, 5), (1, HEARTS, 8), (4, CLUBS, 6), (4, SPADES, 6), (4, HEARTS, 4), (4, SPADES, 7), (4, CLUBS, 7)], false
-        },
-        {
             // The six of hearts, on top, can leave only onto the seven of clubs, from the deck pile onto the eight of
             // diamonds, since the seven of spades it lies on is face down and the five of hearts is under it. Then the
             // seven of spades needs that eight too, and neither the six nor the seven of clubs can ever go up.
@@ -96,6 +85,24 @@ public class DeadEndTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_turns_a_place_kept_covered_by_what_waits_for_the_card_counts_as_taken(bool covered)
+    {
+        // Both black sevens need the eight of diamonds, as above, but the eight of hearts lies in another column, under
+        // the five of hearts, which waits for a black six or the four of hearts, all three under the seven of spades:
+        // that eight too is uncovered only once the seven of spades has left. With the eight on top of the five, the
+        // deal is not lost. Without turns the test leaves this question out, as it costs more time than it saves there.
+        (int, int, int)[] column1 = covered ? [(1, HEARTS, 8), (1, HEARTS, 5)] : [(1, HEARTS, 5), (1, HEARTS, 8)];
+        var deal = Deal([(0, DIAMONDS, 8), .. column1, (4, CLUBS, 6), (4, SPADES, 6), (4, HEARTS, 4), (4, SPADES, 7), (4, CLUBS, 7)]);
+        foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true) })
+        {
+            Assert.True(covered == new Position(deal).IsDeadEnd(rules), rules.ToString());
+            if (covered) Assert.Equal(1, new Solver(rules, new SolverLimits(1_000_000)).Solve(deal).Nodes);
+        }
+    }
+
     [Fact]
     public void Without_turns_the_waste_buries_what_lies_under_its_top()
     {
@@ -115,27 +122,6 @@ public class DeadEndTests
         Assert.Equal(4, position.Waste);
         Assert.True(position.IsDeadEnd(noTurns));
         Assert.False(position.IsDeadEnd(turns));
-    }
-
-    [Fact]
-    public void Without_turns_a_card_in_the_waste_waits_like_one_in_a_column()
-    {
-        // The waste holds, from the bottom, the eight of hearts, both black sixes, the seven of spades and the seven of
-        // clubs, with the eight of diamonds alone in a column: the seven of clubs must take it first and can never go
-        // up, so the seven of spades can never leave.
-        var ids = Enumerable.Range(1, 52).ToList();
-        int[] order = [Id(HEARTS, 8), Id(CLUBS, 6), Id(SPADES, 6), Id(SPADES, 7), Id(CLUBS, 7), Id(DIAMONDS, 1)];
-        foreach (int id in order.Append(Id(DIAMONDS, 8))) ids.Remove(id);
-        ids.Insert(0, Id(DIAMONDS, 8));
-        ids.InsertRange(28, order);
-        foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true), new GameRules(true, false), new GameRules(false, false) })
-        {
-            var position = new Position(ids);
-            position.Apply(new Move { Kind = MoveKind.DeckToFoundation, Target = 6 });
-
-            Assert.Equal(5, position.Waste);
-            Assert.True(!rules.UnlimitedTurns == position.IsDeadEnd(rules), rules.ToString());
-        }
     }
 
     [Fact]

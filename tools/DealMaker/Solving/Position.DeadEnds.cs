@@ -68,21 +68,24 @@ public sealed partial class Position
         for (int k = 0; k < COLUMNS; k++)
             if (hidden[k] >= 1)
                 FindWaiting(cells.AsSpan(k * COLUMN_CAPACITY, length[k]), hidden[k], freeSpots, waiting, waitsFor, ref waits, maybe, maybeFor, ref maybes);
-        // Without turns the waste is a pile like a column's: every card on one must leave before it can.
-        if (!rules.UnlimitedTurns && waste >= 2)
-            FindWaiting(deck.AsSpan(0, waste), waste - 1, freeSpots, waiting, waitsFor, ref waits, maybe, maybeFor, ref maybes);
 
-        ulong rise = Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, out _);
-        if (rise != ALL_CARDS || maybes == 0) return rise != ALL_CARDS;
+        ulong rise = Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, 0, out ulong everHolds);
+        // Without turns the searches are long and the extra rounds were measured to cost more time than they save.
+        if (rise != ALL_CARDS || maybes == 0 || !rules.UnlimitedTurns) return rise != ALL_CARDS;
         int known = waits;
         for (int j = 0; j < maybes && waits < MAX_WAITING; j++)
         {
-            Grow(in start, rules, waiting[..waits], waitsFor[..waits], maybe[j], out ulong holds);
-            if (BitOperations.PopCount(Holders(BitOperations.TrailingZeroCount(maybe[j])) & holds) > 1) continue;
+            // The card waits if one of its places cannot be uncovered at all, or not while it stays.
+            ulong places = Holders(BitOperations.TrailingZeroCount(maybe[j]));
+            if ((everHolds & places) == places)
+            {
+                Grow(in start, rules, waiting[..waits], waitsFor[..waits], maybe[j], places, out ulong holds);
+                if ((holds & places) == places) continue;
+            }
             waiting[waits] = maybe[j];
             waitsFor[waits++] = maybeFor[j];
         }
-        return waits > known && Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, out _) != ALL_CARDS;
+        return waits > known && Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, 0, out _) != ALL_CARDS;
     }
 
     /// <summary>What the dead-end test starts from: the cards up and where the others lie.</summary>
@@ -101,8 +104,9 @@ public sealed partial class Position
     /// </summary>
     /// <param name="waiting">Cards that leave onto a column only once one of <paramref name="waitsFor"/> has gone up.</param>
     /// <param name="pinned">Cards taken never to leave: what can happen before they do.</param>
+    /// <param name="enough">Once all of these can hold, the answer is known: stop there.</param>
     /// <param name="holds">The cards that can lie uncovered in a column.</param>
-    private ulong Grow(in Start start, GameRules rules, ReadOnlySpan<ulong> waiting, ReadOnlySpan<ulong> waitsFor, ulong pinned, out ulong holds)
+    private ulong Grow(in Start start, GameRules rules, ReadOnlySpan<ulong> waiting, ReadOnlySpan<ulong> waitsFor, ulong pinned, ulong enough, out ulong holds)
     {
         ulong rise = start.Rise, uncovered = start.Uncovered, inColumns = start.InColumns, faceDown = start.FaceDown;
         // Draw one without turns: the waste cards from deck[open] up can leave, and each card under that one waits for
@@ -136,6 +140,7 @@ public sealed partial class Position
                 if (next == holds) break;
                 holds = next;
             }
+            if (enough != 0 && (holds & enough) == enough) return rise;
             // A face-up column card moves onto a column with what lies on it, but goes up only once uncovered.
             ulong up = ACES | rise << 1 & ~ACES, stuck = 0;
             for (int j = 0; j < waiting.Length; j++)
@@ -165,8 +170,8 @@ public sealed partial class Position
     private const int MAX_WAITING = 16;
 
     /// <summary>
-    /// The covered cards of a pile (a column's face-down cards, or the waste under its top) that can leave onto a column only once the other card of
-    /// their rank and colour has gone up, when it lies above them and one of the two cards they both build on cannot be
+    /// The face-down cards of a column that can leave onto a column only once the other card of their rank and colour
+    /// has gone up, when it lies above them and one of the two cards they both build on cannot be
     /// uncovered while they stay (it lies below them, or the test says so with them kept where they are). The twin must
     /// leave before them, onto the other or up, and covers the other until it goes up, since it moves on only with it
     /// or onto the one they keep covered.
