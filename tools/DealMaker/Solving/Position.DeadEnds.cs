@@ -36,6 +36,7 @@ public sealed partial class Position
         var start = new Start { Below = stackalloc sbyte[52] };
         for (int suit = 0; suit < 4; suit++) start.Rise |= ((1UL << foundation[suit]) - 1) << 13 * suit;
         ulong freeSpots = 0;
+        Span<ulong> columns = stackalloc ulong[COLUMNS];
         for (int k = 0; k < COLUMNS; k++)
         {
             int first = k * COLUMN_CAPACITY, len = length[k];
@@ -54,6 +55,7 @@ public sealed partial class Position
                 column |= 1UL << c;
                 if (i < hidden[k]) start.FaceDown |= 1UL << c;
             }
+            columns[k] = column;
             start.InColumns |= column;
             start.Uncovered |= 1UL << cells[first + len - 1];
             freeSpots |= 1UL << cells[first] | 1UL << cells[first + hidden[k]];
@@ -66,8 +68,12 @@ public sealed partial class Position
         Span<ulong> maybe = stackalloc ulong[MAX_WAITING], maybeFor = stackalloc ulong[MAX_WAITING];
         int waits = 0, maybes = 0;
         for (int k = 0; k < COLUMNS; k++)
-            if (hidden[k] >= 1)
-                FindWaiting(cells.AsSpan(k * COLUMN_CAPACITY, length[k]), hidden[k], freeSpots, waiting, waitsFor, ref waits, maybe, maybeFor, ref maybes);
+        {
+            // Only a column holding the twin of a face-down card of its own, or a card that builds on one, can have any.
+            ulong down = columns[k] & start.FaceDown;
+            if (((Twin(down) | LaidOn(down)) & columns[k]) != 0)
+                FindWaiting(cells.AsSpan(k * COLUMN_CAPACITY, length[k]), hidden[k], columns[k], freeSpots, waiting, waitsFor, ref waits, maybe, maybeFor, ref maybes);
+        }
 
         ulong rise = Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, 0, out ulong everHolds);
         // Without turns the searches are long and the extra rounds were measured to cost more time than they save.
@@ -185,11 +191,11 @@ public sealed partial class Position
     /// </remarks>
     /// <param name="pile">The pile's cards from the bottom up.</param>
     /// <param name="covered">How many of them, from the bottom, are covered.</param>
+    /// <param name="all">The pile's cards, one bit each.</param>
     /// <param name="freeSpots">Column cards lying on nothing they build on, and so covering no place.</param>
-    private static void FindWaiting(ReadOnlySpan<byte> pile, int covered, ulong freeSpots, Span<ulong> waiting, Span<ulong> waitsFor, ref int waits, Span<ulong> maybe, Span<ulong> maybeFor, ref int maybes)
+    private static void FindWaiting(ReadOnlySpan<byte> pile, int covered, ulong all, ulong freeSpots, Span<ulong> waiting, Span<ulong> waitsFor, ref int waits, Span<ulong> maybe, Span<ulong> maybeFor, ref int maybes)
     {
-        ulong all = 0, lower = 0;
-        foreach (byte c in pile) all |= 1UL << c;
+        ulong lower = 0;
         for (int i = 0; i < covered; i++)
         {
             int c = pile[i];
