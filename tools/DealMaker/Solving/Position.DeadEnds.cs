@@ -177,10 +177,10 @@ public sealed partial class Position
 
     /// <summary>
     /// The face-down cards of a column that can leave onto a column only once the other card of their rank and colour
-    /// has gone up, when it lies above them and one of the two cards they both build on cannot be
-    /// uncovered while they stay (it lies below them, or the test says so with them kept where they are). The twin must
-    /// leave before them, onto the other or up, and covers the other until it goes up, since it moves on only with it
-    /// or onto the one they keep covered.
+    /// has gone up, when it lies above them and one of the two cards they both build on cannot be uncovered while they
+    /// stay (it lies below them, or the test says so with them kept where they are). The twin must leave before them,
+    /// onto the other or up, and covers the other until it goes up, since it moves on only with it or onto the one
+    /// they keep covered.
     /// </summary>
     /// <remarks>
     /// With such a place, a card above that builds on them must also leave first, onto the twin or up. Unless the twin
