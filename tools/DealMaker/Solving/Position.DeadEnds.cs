@@ -33,7 +33,7 @@ public sealed partial class Position
     /// </remarks>
     public bool IsDeadEnd(GameRules rules)
     {
-        var start = new Start { Below = stackalloc sbyte[52] };
+        var start = new Start { Below = stackalloc sbyte[52], DeckCards = rules.DrawOne ? 0 : DeckBits(deckLength) };
         for (int suit = 0; suit < 4; suit++) start.Rise |= ((1UL << foundation[suit]) - 1) << 13 * suit;
         ulong freeSpots = 0;
         Span<ulong> columns = stackalloc ulong[COLUMNS];
@@ -72,7 +72,7 @@ public sealed partial class Position
             // Only a column holding the twin of a face-down card of its own, or a card that builds on one, can have any.
             ulong down = columns[k] & start.FaceDown;
             if (((Twin(down) | LaidOn(down)) & columns[k]) != 0)
-                FindWaiting(cells.AsSpan(k * COLUMN_CAPACITY, length[k]), hidden[k], columns[k], freeSpots, waiting, waitsFor, ref waits, maybe, maybeFor, ref maybes);
+                FindWaiting(k, columns[k], freeSpots, waiting, waitsFor, ref waits, maybe, maybeFor, ref maybes);
         }
 
         ulong rise = Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, 0, out ulong everHolds);
@@ -102,6 +102,9 @@ public sealed partial class Position
 
         public ulong Rise, InColumns, FaceDown, Uncovered, Bottoms;
         public bool EmptyColumn;
+
+        /// <summary>At draw three, the deck pile's cards, one bit each, for the presses' reach.</summary>
+        public ulong DeckCards;
     }
 
     /// <summary>
@@ -120,7 +123,7 @@ public sealed partial class Position
         bool byThree = !rules.DrawOne;
         int open = rules.UnlimitedTurns || byThree ? 0 : Math.Max(waste - 1, 0);
         ulong blocked = DeckBits(open) | pinned;
-        ulong deckCards = byThree ? DeckBits(deckLength) : 0, deckLeaving = ulong.MaxValue;
+        ulong deckCards = start.DeckCards, deckLeaving = ulong.MaxValue;
 
         ulong moves = rise;
         holds = 0;
@@ -189,17 +192,15 @@ public sealed partial class Position
     /// up. Cards with a place below go into <paramref name="waiting"/>, the others into <paramref name="maybe"/>, with
     /// the cards they wait for.
     /// </remarks>
-    /// <param name="pile">The pile's cards from the bottom up.</param>
-    /// <param name="covered">How many of them, from the bottom, are covered.</param>
-    /// <param name="all">The pile's cards, one bit each.</param>
+    /// <param name="column">Column <paramref name="k"/>'s cards, one bit each.</param>
     /// <param name="freeSpots">Column cards lying on nothing they build on, and so covering no place.</param>
-    private static void FindWaiting(ReadOnlySpan<byte> pile, int covered, ulong all, ulong freeSpots, Span<ulong> waiting, Span<ulong> waitsFor, ref int waits, Span<ulong> maybe, Span<ulong> maybeFor, ref int maybes)
+    private void FindWaiting(int k, ulong column, ulong freeSpots, Span<ulong> waiting, Span<ulong> waitsFor, ref int waits, Span<ulong> maybe, Span<ulong> maybeFor, ref int maybes)
     {
         ulong lower = 0;
-        for (int i = 0; i < covered; i++)
+        for (int i = 0; i < hidden[k]; i++)
         {
-            int c = pile[i];
-            ulong card = 1UL << c, above = all & ~lower & ~card;
+            int c = cells[k * COLUMN_CAPACITY + i];
+            ulong card = 1UL << c, above = column & ~lower & ~card;
             lower |= card;
             if (SolverCard.Rank(c) == 13) continue;
             ulong twin = Twin(card), on = above & LaidOn(card), waitFor;
