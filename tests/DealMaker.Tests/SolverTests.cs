@@ -53,6 +53,26 @@ public class SolverTests
             Assert.True(decided[r] >= 12, $"{reductions[r].name}: only {decided[r]} deals decided by both");
     }
 
+    /// <summary>
+    /// Every play at draw three is a play at draw one: three presses for one, the same turns. These deals were once
+    /// given up at draw one though won at draw three, each by two moves the pruning left waiting for each other.
+    /// </summary>
+    [Theory]
+    // The two of diamonds in the deck went up only once the three was a column top, and the two of spades on the
+    // three moved off only once the three fitted.
+    [InlineData(12757)]
+    // The five of diamonds came down from the foundations only to hold a four of clubs to some use, and the four only
+    // to hold the three of diamonds, still under the four on the foundations.
+    [InlineData(73822)]
+    public void A_deal_won_at_draw_three_is_not_given_up_at_draw_one(int deal)
+    {
+        var ids = DealSource.Deal(20190628, deal);
+        var limits = new SolverLimits(4_000_000, TableBits: 21);
+        Assert.Equal(Outcome.Won, new Solver(new GameRules(false, true), limits).Solve(ids).Outcome);
+        foreach (var drawOne in new[] { limits, limits with { Dominance = false }, Only(limits with { DeadEnds = false }) })
+            Assert.NotEqual(Outcome.Lost, new Solver(new GameRules(true, true), drawOne).Solve(ids).Outcome);
+    }
+
     [Fact]
     public void A_table_too_small_forgets_positions_but_never_changes_a_verdict()
     {

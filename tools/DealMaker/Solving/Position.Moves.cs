@@ -133,7 +133,7 @@ public sealed partial class Position
             if (draws[q] == byte.MaxValue) continue;
             int c = deck[q - 1];
             byte cost = (byte)(draws[q] + 1);
-            if (Fits(c) && (loose || !freeDeck || UpIsUsed(c)))
+            if (Fits(c) && (loose || !freeDeck || UpIsUsed(c, in reach)))
                 into[n++] = new Move { Kind = MoveKind.DeckToFoundation, Target = (byte)q, Redeal = redeal[q], Cost = cost, Score = (short)(1000 - draws[q]) };
             if (freeDeck && !loose && !HoldIsUsed(c, in reach)) continue;
             if (SolverCard.Rank(c) == 13)
@@ -201,7 +201,7 @@ public sealed partial class Position
     }
 
     /// <summary>
-    /// Card <paramref name="h"/> can move now, and its move would serve: from a column it turns a card, empties the
+    /// Card <paramref name="h"/> can move now (or lies on the foundations under the top), and its move would serve: from a column it turns a card, empties the
     /// column for a king, or frees a parent that can be used; from the deck (when the deck is not always within reach,
     /// any deck card) or a foundation, it can in turn hold such a card, or a foundation card under it can come down.
     /// A card already being asked about answers no, so that a circle of cards justifies nothing.
@@ -209,7 +209,14 @@ public sealed partial class Position
     private bool ArrivalIsUsed(int h, in Reach reach, ulong asked)
     {
         ulong bit = 1UL << h;
-        if ((reach.Movable & bit) == 0 || (asked & bit) != 0) return false;
+        if ((asked & bit) != 0) return false;
+        if ((reach.Movable & bit) == 0)
+        {
+            // A foundation card under the top comes within reach as the cards above it come down, and their coming
+            // down may have no use but this one.
+            if (SolverCard.Rank(h) > foundation[SolverCard.Suit(h)]) return false;
+            return HoldIsUsed(h, in reach, asked | bit);
+        }
         asked |= bit;
         int k = reach.Column[h];
         if (k < COLUMNS)
@@ -233,19 +240,18 @@ public sealed partial class Position
     private bool strict;
 
     /// <summary>
-    /// With the deck always within reach, a deck card goes up only on the way for a higher card of its suit that is a
-    /// column top (or when the rest of its suit is all in the deck).
+    /// With the deck always within reach, a deck card goes up only on the way for a higher card of its suit that is
+    /// face up in a column (or when the rest of its suit is all in the deck). Anywhere in it, not only on top: what
+    /// lies on that card may be worth moving off only because the card fits, and so only once this one is up.
     /// </summary>
-    private bool UpIsUsed(int c)
+    private bool UpIsUsed(int c, in Reach reach)
     {
         int suit = SolverCard.Suit(c);
         for (int rank = SolverCard.Rank(c) + 1; rank <= 13; rank++)
         {
             int next = SolverCard.Of(suit, rank);
             if (deckSlot[next] >= 0 && (deckRemoved >> deckSlot[next] & 1) == 0) continue;
-            for (int k = 0; k < COLUMNS; k++)
-                if (Top(k) == next) return true;
-            return false;
+            return (reach.Movable >> next & 1) != 0 && reach.Column[next] < COLUMNS;
         }
         return true;
     }
@@ -266,19 +272,49 @@ public sealed partial class Position
     private const byte ON_FOUNDATION = 8;
 
     /// <summary>
-    /// Once the top card of the suit's foundation is down, the card under it could come down onto a column top. Under
-    /// stronger pruning that card's coming down needs a use too, holding a card or letting the next one come down: a
-    /// winning line can bring each foundation card down right before what it serves, so nothing winnable is lost.
+    /// Once the top card of the suit's foundation is down, the card under it could come down onto a column top, or
+    /// onto a card that could become one: face up under the cards on it, or with the deck always within reach, a deck
+    /// card that can come down itself. Those last two wait for a use of their own, and that use may be this very
+    /// card, so asking for a top alone would leave both waiting for each other. Under stronger pruning that card's
+    /// coming down needs a use too, holding a card or letting the next one come down: a winning line can bring each
+    /// foundation card down right before what it serves, so nothing winnable is lost.
     /// </summary>
     private bool BelowCanComeDown(int suit, int coveredColumn, in Reach reach, ulong asked = 0, int down = 1)
     {
         int rank = foundation[suit] - down;
         if (rank < 1) return false;
         int below = SolverCard.Of(suit, rank);
-        for (int u = 0; u < COLUMNS; u++)
-            if (u != coveredColumn && length[u] > 0 && SolverCard.Builds(below, cells[u * COLUMN_CAPACITY + length[u] - 1]))
-                return !strict || HoldIsUsed(below, in reach, asked) || BelowCanComeDown(suit, -1, in reach, asked, down + 1);
+        if (!CanBeHeld(below, coveredColumn, in reach)) return false;
+        return !strict || HoldIsUsed(below, in reach, asked) || BelowCanComeDown(suit, -1, in reach, asked, down + 1);
+    }
+
+    /// <summary>
+    /// One of the two cards <paramref name="c"/> builds on is a column top (not in <paramref name="coveredColumn"/>),
+    /// face up under other cards, a foundation top, or a deck card that can come down onto a column top while the deck
+    /// stays within reach.
+    /// </summary>
+    private bool CanBeHeld(int c, int coveredColumn, in Reach reach)
+    {
+        int rank = SolverCard.Rank(c);
+        if (rank == 13) return false;
+        int other = SolverCard.IsRed(c) ? 2 : 0;
+        for (int s = other; s < other + 2; s++)
+        {
+            int holder = SolverCard.Of(s, rank + 1);
+            if ((reach.Movable >> holder & 1) == 0) continue;
+            int k = reach.Column[holder];
+            if (k < COLUMNS && (k != coveredColumn || reach.Index[holder] < length[k] - 1)) return true;
+            if (k == ON_FOUNDATION) return true;
+            if (k == IN_DECK && freeDeck && (rank + 1 == 13 ? FirstEmpty() >= 0 : HolderColumns(holder).First >= 0)) return true;
+        }
         return false;
+    }
+
+    private int FirstEmpty()
+    {
+        for (int k = 0; k < COLUMNS; k++)
+            if (length[k] == 0) return k;
+        return -1;
     }
 
     /// <summary>Cards that can move now, one bit each: face-up column cards, deck cards the presses reach, foundation tops.</summary>
