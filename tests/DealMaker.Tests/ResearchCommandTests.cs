@@ -13,7 +13,13 @@ public sealed class ResearchCommandTests : IDisposable
     private static readonly ResearchKey key = new(SEED, new GameRules(false, true));
     private readonly string path = Path.Combine(Path.GetTempPath(), $"research-{Guid.NewGuid():N}.tsv");
 
-    public void Dispose() => File.Delete(path);
+    private readonly string otherPath = Path.Combine(Path.GetTempPath(), $"research-one-{Guid.NewGuid():N}.tsv");
+
+    public void Dispose()
+    {
+        File.Delete(path);
+        File.Delete(otherPath);
+    }
 
     private int Research(params string[] extra) =>
         Program.Main(["research", .. extra.Contains("--seed") ? [] : new[] { "--seed", SEED.ToString(System.Globalization.CultureInfo.InvariantCulture) },
@@ -87,5 +93,40 @@ public sealed class ResearchCommandTests : IDisposable
         Assert.Equal(1024, verdicts[2].Positions);
         Assert.False(verdicts.ContainsKey(3));
         Assert.Equal(4, VerdictLines().Length);
+    }
+
+    [Fact]
+    public void A_deal_lost_at_draw_one_counts_lost_at_draw_three_unsearched_and_a_contradiction_fails_the_run()
+    {
+        var one = new ResearchKey(SEED, new GameRules(true, true));
+        File.WriteAllText(otherPath, ResultsText.Header(one)
+            + ResultsText.Line(new DealVerdict(0, Outcome.Lost, 1, 1, 10, 0))
+            // A win at draw one says nothing of draw three.
+            + ResultsText.Line(new DealVerdict(1, Outcome.Won, 1, 1, 10, 0)));
+        var before = File.ReadAllBytes(otherPath);
+
+        Assert.Equal(0, Research("--deals", "3", "--nodes", "20000", "--other-draw", otherPath));
+        Assert.Equal([1, 2], Verdicts().Keys.Order());
+        Assert.Equal(before, File.ReadAllBytes(otherPath));
+
+        // A win here of a deal lost there is a fault of one of the two searches.
+        File.AppendAllText(path, ResultsText.Line(new DealVerdict(0, Outcome.Won, 1, 1, 10, 0)));
+        Assert.Equal(1, Research("--deals", "3", "--nodes", "20000", "--other-draw", otherPath));
+    }
+
+    public static TheoryData<string> OtherDrawsRefused => new()
+    {
+        { "seed=7 draw=one turns=unlimited foundation-back=true" },
+        { "seed=20190628 draw=three turns=unlimited foundation-back=true" },
+        { "seed=20190628 draw=one turns=unlimited foundation-back=false" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherDrawsRefused))]
+    public void The_other_draws_file_must_hold_the_same_seed_and_foundation_rule_at_the_other_draw(string header)
+    {
+        File.WriteAllText(otherPath, ResultsText.FORMAT_LINE + "\n" + header + "\n" + ResultsText.COLUMNS_LINE + "\n");
+        Assert.Equal(2, Research("--deals", "2", "--nodes", "5000", "--other-draw", otherPath));
+        Assert.False(File.Exists(path) && VerdictLines().Length > 0);
     }
 }

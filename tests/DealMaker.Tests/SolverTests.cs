@@ -21,10 +21,11 @@ public class SolverTests
         ("shuffled restarts, each skipping what the ones before proved lost", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4, Restarts = 200 }),
         ("shuffled restarts, each from nothing", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4, Restarts = 12, KeepLost = false }),
         ("waste lengths the presses reach", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Subsume = true }),
+        ("a search at draw one first, at draw three", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4, Relaxed = 4 }),
     ];
 
     /// <summary>The staged searches and the waste subsumption off, so each row tries one reduction alone.</summary>
-    private static SolverLimits Only(SolverLimits limits) => limits with { Greedy = 0, Restarts = 0, Subsume = false };
+    private static SolverLimits Only(SolverLimits limits) => limits with { Greedy = 0, Restarts = 0, Subsume = false, Relaxed = 0 };
 
     [Theory]
     [MemberData(nameof(AllRules))]
@@ -71,6 +72,19 @@ public class SolverTests
         Assert.Equal(Outcome.Won, new Solver(new GameRules(false, true), limits).Solve(ids).Outcome);
         foreach (var drawOne in new[] { limits, limits with { Dominance = false }, Only(limits with { DeadEnds = false }) })
             Assert.NotEqual(Outcome.Lost, new Solver(new GameRules(true, true), drawOne).Solve(ids).Outcome);
+    }
+
+    /// <summary>Deals whose loss takes millions of positions to prove at draw three, and a few thousand at draw one.</summary>
+    [Theory]
+    [InlineData(23)]
+    [InlineData(642)]
+    public void A_deal_lost_at_draw_one_is_given_up_at_draw_three_as_quickly(int deal)
+    {
+        var ids = DealSource.Deal(20190628, deal);
+        var limits = new SolverLimits(200_000, TableBits: 20);
+        var rules = new GameRules(false, true);
+        Assert.Equal(Outcome.Lost, new Solver(rules, limits).Solve(ids).Outcome);
+        Assert.Equal(Outcome.Undecided, new Solver(rules, limits with { Relaxed = 0 }).Solve(ids).Outcome);
     }
 
     [Fact]

@@ -10,14 +10,24 @@ internal static partial class ResearchCommand
     /// <summary>Blake and Gent's figure for thoughtful Klondike, draw three, unlimited turns, foundation cards staying up.</summary>
     private const double PUBLISHED = 0.81945, PUBLISHED_MARGIN = 0.00084;
 
-    private static void Report(Run run, string path, Dictionary<int, DealVerdict> verdicts, List<(int Deal, string Fault)> faults, int searched, TimeSpan elapsed)
+    /// <param name="carried">Deals the other draw's file settles here.</param>
+    /// <param name="clashes">Deals whose verdict here contradicts the other draw's: a fault of one of the two searches.</param>
+    private static void Report(Run run, string path, Dictionary<int, DealVerdict> verdicts, HashSet<int> carried, List<int> clashes,
+        List<(int Deal, string Fault)> faults, int searched, TimeSpan elapsed)
     {
-        int won = 0, lost = 0, undecided = 0;
+        int won = 0, lost = 0, undecided = 0, settled = 0;
         for (int i = 0; i < run.Deals; i++)
         {
-            if (!verdicts.TryGetValue(i, out var v)) continue;
-            if (v.Outcome == Outcome.Won) won++;
-            else if (v.Outcome == Outcome.Lost) lost++;
+            bool has = verdicts.TryGetValue(i, out var v);
+            var outcome = has ? v!.Outcome : Outcome.Undecided;
+            if (carried.Contains(i) && outcome == Outcome.Undecided)
+            {
+                outcome = run.Carried;
+                settled++;
+            }
+            else if (!has) continue;
+            if (outcome == Outcome.Won) won++;
+            else if (outcome == Outcome.Lost) lost++;
             else undecided++;
         }
         int untried = run.Deals - won - lost - undecided;
@@ -28,6 +38,12 @@ internal static partial class ResearchCommand
         var table = new Table().AddColumns("", "");
         table.AddRow("deals", $"{run.Deals} of seed {run.Key.Seed}, {Markup.Escape(run.Key.Rules.ToString())}");
         table.AddRow("won / lost / undecided", $"{won} / {lost} / {undecided}" + (untried > 0 ? $" (and {untried} not yet tried)" : ""));
+        if (run.OtherDraw is { } other)
+        {
+            string which = run.Key.Rules.DrawOne ? "won at draw three, so won here" : "lost at draw one, so lost here";
+            table.AddRow("from the other draw", $"{settled} of them {which} ({Markup.Escape(other)})"
+                + (clashes.Count == 0 ? "; no verdict here contradicts it" : $"; [red]{clashes.Count} verdicts here contradict it[/], deal {clashes[0]} first"));
+        }
         table.AddRow("winnable, 95 % interval", $"{BenchCommand.Percent(interval.Low)} … {BenchCommand.Percent(interval.High)} ({BenchCommand.Percent(interval.Centre)} ± {BenchCommand.Percent(interval.HalfWidth)})");
         if (!run.Key.Rules.DrawOne)
         {

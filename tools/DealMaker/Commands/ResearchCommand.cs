@@ -37,23 +37,33 @@ internal static partial class ResearchCommand
         var output = new Option<string>("--out") { Description = "the results file: made when absent, carried on when it holds this seed's and rules' verdicts" };
         output.DefaultValueFactory = _ => "research-three.tsv";
         var retry = new Option<bool>("--retry-undecided") { Description = "search again only the deals the file holds as undecided, with a bigger --time-ms or --nodes than they had" };
+        var otherDraw = new Option<string>("--other-draw")
+        {
+            Description = "the results file of the other draw, same seed and foundation rule: every draw-three game is a draw-one game, "
+                + "so at draw three the deals lost there count as lost, and at draw one the deals won there as won; they are not searched",
+        };
         var command = new Command("research", "Winnable share with unlimited turns of the waste, resumable, every solution replayed through the engine")
         {
-            draw, seed, deals, time, bits, threads, nodes, foundationBack, output, retry,
+            draw, seed, deals, time, bits, threads, nodes, foundationBack, output, retry, otherDraw,
         };
         command.SetAction(result =>
         {
             var key = new ResearchKey(result.GetValue(seed), new GameRules(result.GetValue(draw) == "one", UnlimitedTurns: true, result.GetValue(foundationBack)));
             var run = new Run(key, result.GetValue(deals), result.GetValue(time), Math.Max(0, result.GetValue(nodes)), result.GetValue(bits),
-                Math.Max(1, result.GetValue(threads)), result.GetValue(retry));
+                Math.Max(1, result.GetValue(threads)), result.GetValue(retry), result.GetValue(otherDraw));
             return Execute(run, result.GetValue(output)!);
         });
         return command;
     }
 
     /// <summary>One invocation's settings.</summary>
-    private sealed record Run(ResearchKey Key, int Deals, int TimeMs, long Nodes, int TableBits, int Threads, bool Retry)
+    private sealed record Run(ResearchKey Key, int Deals, int TimeMs, long Nodes, int TableBits, int Threads, bool Retry, string? OtherDraw)
     {
+        /// <summary>The other draw's verdicts that settle a deal here: its losses at draw three, its wins at draw one.</summary>
+        public Outcome Carried => Key.Rules.DrawOne ? Outcome.Won : Outcome.Lost;
+
+        public ResearchKey OtherKey => Key with { Rules = Key.Rules with { DrawOne = !Key.Rules.DrawOne } };
+
         /// <summary>Whether this run's limits let a search go further than <paramref name="v"/>'s did.</summary>
         public bool Exceeds(DealVerdict v) =>
             TimeMs > v.LimitMs || (v.LimitPositions > 0 && (Nodes == 0 || Nodes > v.LimitPositions));
@@ -81,7 +91,9 @@ internal static partial class ResearchCommand
             var verdicts = new Dictionary<int, DealVerdict>(file.Read.Verdicts);
             if (file.Read.Skipped > 0 || file.Read.Torn)
                 AnsiConsole.MarkupLine($"{Markup.Escape(path)}: {file.Read.Skipped} damaged line(s) skipped{(file.Read.Torn ? ", a last line cut short dropped" : "")}; their deals are searched again.");
-            var pending = Pending(run, verdicts, out int tooSmall);
+            var carried = new HashSet<int>();
+            if (run.OtherDraw is { } otherPath && !TryCarry(run, otherPath, carried)) return REFUSED;
+            var pending = Pending(run, verdicts, carried, out int tooSmall);
             if (tooSmall > 0)
                 AnsiConsole.MarkupLine($"{tooSmall} undecided deal(s) were already given as much time and as many positions; give a bigger --time-ms or --nodes to search them again.");
 
@@ -89,18 +101,44 @@ internal static partial class ResearchCommand
             var clock = Stopwatch.StartNew();
             Solve(run, pending, file, verdicts, faults);
             clock.Stop();
-            Report(run, path, verdicts, faults, pending.Count, clock.Elapsed);
-            return faults.Count == 0 ? 0 : 1;
+            var clashes = carried.Where(i => verdicts.TryGetValue(i, out var v) && v.IsDecided && v.Outcome != run.Carried).Order().ToList();
+            Report(run, path, verdicts, carried, clashes, faults, pending.Count, clock.Elapsed);
+            return faults.Count == 0 && clashes.Count == 0 ? 0 : 1;
         }
     }
 
-    /// <summary>A fresh pass takes the deals without a verdict; a retry pass the undecided ones its limits can take further.</summary>
-    private static List<int> Pending(Run run, Dictionary<int, DealVerdict> verdicts, out int tooSmall)
+    /// <summary>
+    /// Reads the other draw's results file and gathers its deals that settle one here. Only read, never written: a
+    /// file of another seed or foundation rule is refused as the results file is.
+    /// </summary>
+    private static bool TryCarry(Run run, string otherPath, HashSet<int> carried)
+    {
+        try
+        {
+            var other = ResultsText.Parse(File.ReadAllText(otherPath), run.OtherKey, otherPath);
+            foreach (var v in other.Verdicts.Values)
+                if (v.Deal < run.Deals && v.Outcome == run.Carried) carried.Add(v.Deal);
+            return true;
+        }
+        catch (ResultsRefusedException e)
+        {
+            AnsiConsole.MarkupLine($"[red]{Markup.Escape(e.Message)}[/]");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            AnsiConsole.MarkupLine($"[red]Cannot read the other draw's results file {Markup.Escape(otherPath)}: {Markup.Escape(e.Message)}[/]");
+        }
+        return false;
+    }
+
+    /// <summary>A fresh pass takes the deals without a verdict; a retry pass the undecided ones its limits can take further. Neither takes a deal the other draw settles.</summary>
+    private static List<int> Pending(Run run, Dictionary<int, DealVerdict> verdicts, HashSet<int> carried, out int tooSmall)
     {
         var pending = new List<int>();
         tooSmall = 0;
         for (int i = 0; i < run.Deals; i++)
         {
+            if (carried.Contains(i)) continue;
             bool has = verdicts.TryGetValue(i, out var v);
             if (!run.Retry && !has) pending.Add(i);
             else if (run.Retry && has && !v!.IsDecided)

@@ -26,7 +26,9 @@ public sealed class Solver
     /// <summary>Scores differ by 100 to 700 between kinds of move, so this mixes neighbouring kinds; 600 won the most deals in trials.</summary>
     private const ulong JITTER = 600;
 
-    private readonly GameRules rules;
+    /// <summary>The rules of the search running: the deal's own, or the relaxed ones for a while.</summary>
+    private GameRules rules;
+    private readonly GameRules dealRules;
     private readonly SolverLimits limits;
     private readonly PositionTable table;
     private readonly Move[] moves = new Move[MAX_DEPTH * Position.MAX_MOVES];
@@ -59,12 +61,12 @@ public sealed class Solver
 
     public Solver(GameRules rules, SolverLimits limits)
     {
-        this.rules = rules;
+        this.rules = dealRules = rules;
         this.limits = limits;
         table = new PositionTable(limits.TableBits);
     }
 
-    public GameRules Rules => rules;
+    public GameRules Rules => dealRules;
 
     /// <summary>The solver's own moves of the last deal won, the safe moves up among them, in the order made: for replaying it position by position.</summary>
     public IReadOnlyList<Move> LastWin => best;
@@ -82,6 +84,8 @@ public sealed class Solver
         best = [];
         searchedBefore = false;
         bool greedyToo = limits.Greedy > 0 && rules.UnlimitedTurns, restarts = limits.Restarts > 0;
+        // Without turns the losses are mostly won at draw one with turns: measured, it only cost time there.
+        bool relaxedToo = limits.Relaxed > 0 && rules.UnlimitedTurns && !rules.DrawOne;
         // Only the shuffled restarts search the same game again.
         markLost = limits.KeepLost && restarts;
 
@@ -94,6 +98,8 @@ public sealed class Solver
             exhausted = !won && Exhausted;
             // Without turns of the waste the greedy search was measured to find hardly a win the full one misses.
             if (greedyToo && !won && !exhausted) won = Stage(dealIds, 1.0 / limits.Greedy, greedy: true);
+            // Half the deals lost at draw three are lost at draw one too, and proved so there in far fewer positions.
+            if (!won && !exhausted && relaxedToo) exhausted = LostWhenRelaxed(dealIds);
         }
         // A deal the fixed order has not won by now is mostly one where an early choice sent it down a long lost
         // line; searches in shuffled orders each start from the top again. Each skips what those before proved lost,
@@ -119,6 +125,23 @@ public sealed class Solver
         var solution = won ? SolutionWriter.Write(dealIds, best, rules) : [];
         table.Clear();
         return new SolveResult(outcome, solution, nodes, clock.Elapsed, memoryFull);
+    }
+
+    /// <summary>
+    /// Searches the deal under draw one with unlimited turns, where every play of the deal's own rules is a play too:
+    /// a press of three is three presses of one, and the waste turns over as it does here. So no win there means no win here.
+    /// A win there proves nothing and is dropped; the table starts afresh on either side.
+    /// </summary>
+    private bool LostWhenRelaxed(IReadOnlyList<int> dealIds)
+    {
+        rules = dealRules with { DrawOne = true, UnlimitedTurns = true };
+        searchedBefore = false;
+        bool lost = !Stage(dealIds, 1.0 / limits.Relaxed, greedy: false) && Exhausted;
+        rules = dealRules;
+        searchedBefore = false;
+        bestCost = int.MaxValue;
+        best = [];
+        return lost;
     }
 
     /// <summary>A search given a share of the deal's positions and time, on top of what was spent, within what is left.</summary>

@@ -15,5 +15,6 @@ namespace DealMaker.Solving;
 /// <param name="RestartShare">See <paramref name="Restarts"/>.</param>
 /// <param name="Subsume">With draw three and unlimited turns, a searched position stands for those differing only in a waste it reaches by presses (<see cref="Position.Dominated"/>).</param>
 /// <param name="KeepLost">Each shuffled restart and the searches after it skip the positions the ones before proved lost.</param>
+/// <param name="Relaxed">At draw three with unlimited turns, a deal not decided by the first search and the greedy one gets a search at draw one, with 1/Relaxed of the positions and time: every play at draw three is a play there too, so a loss there is a loss here, and is often far quicker to prove. 0 for none.</param>
 /// <param name="DeadEnds">Give up on a position where some card can never go up (<see cref="Position.IsDeadEnd"/>).</param>
-public sealed record SolverLimits(long Nodes, TimeSpan? Time = null, int TableBits = 21, long ImproveNodes = 0, bool Prune = true, bool DeadEnds = true, bool Dominance = true, int Greedy = 4, int Restarts = 200, int RestartShare = 256, bool Subsume = true, bool KeepLost = true);
+public sealed record SolverLimits(long Nodes, TimeSpan? Time = null, int TableBits = 21, long ImproveNodes = 0, bool Prune = true, bool DeadEnds = true, bool Dominance = true, int Greedy = 4, int Restarts = 200, int RestartShare = 256, bool Subsume = true, bool KeepLost = true, int Relaxed = 4);
