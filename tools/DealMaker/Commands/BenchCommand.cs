@@ -20,13 +20,14 @@ internal static class BenchCommand
         var dominance = new Option<bool>("--dominance") { Description = "leave out moves whose only use would be a move left out", DefaultValueFactory = _ => true };
         var greedy = new Option<int>("--greedy") { Description = "a first search where every card that fits goes up gets 1/N of the positions and time, 0 for none", DefaultValueFactory = _ => 4 };
         var restarts = new Option<int>("--restarts") { Description = "searches in shuffled orders after a short first one (and with unlimited turns the greedy one), each with 1/256 of the positions and time, 0 for none", DefaultValueFactory = _ => 200 };
-        var command = new Command("bench", "Decide a fixed set of deals under draw one and three, with and without turns of the waste") { seed, deals, time, bits, nodes, deadEnds, dominance, greedy, restarts };
+        var relaxed = new Option<int>("--relaxed") { Description = "at draw three with unlimited turns, a search at draw one (a loss there is a loss here) gets 1/N of the positions and time after the greedy one, 0 for none", DefaultValueFactory = _ => 4 };
+        var command = new Command("bench", "Decide a fixed set of deals under draw one and three, with and without turns of the waste") { seed, deals, time, bits, nodes, deadEnds, dominance, greedy, restarts, relaxed };
         command.SetAction(result =>
         {
             int n = result.GetValue(deals);
             long nodeBound = result.GetValue(nodes);
             var limits = new SolverLimits(nodeBound > 0 ? nodeBound : long.MaxValue, TimeSpan.FromMilliseconds(result.GetValue(time)), result.GetValue(bits),
-                DeadEnds: result.GetValue(deadEnds), Dominance: result.GetValue(dominance), Greedy: result.GetValue(greedy), Restarts: result.GetValue(restarts));
+                DeadEnds: result.GetValue(deadEnds), Dominance: result.GetValue(dominance), Greedy: result.GetValue(greedy), Restarts: result.GetValue(restarts), Relaxed: result.GetValue(relaxed));
             var rows = new List<RuleRunRow>();
             AnsiConsole.Progress().Start(progress =>
             {
