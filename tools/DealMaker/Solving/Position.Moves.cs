@@ -12,7 +12,8 @@ public sealed partial class Position
     /// use it at once: any winning line can put that move right before its use, so nothing winnable is lost.
     /// </summary>
     /// <param name="dominance">Also leave out a card's move whose only use would be another such move (<see cref="ParentCanBeUsed"/>).</param>
-    public int Generate(Span<Move> into, GameRules rules, bool prune = true, bool dominance = false)
+    /// <param name="holdersToCome">See <see cref="SolverLimits.HoldersToCome"/>.</param>
+    public int Generate(Span<Move> into, GameRules rules, bool prune = true, bool dominance = false, bool holdersToCome = true)
     {
         Span<byte> draws = stackalloc byte[DECK_CARDS + 1];
         Span<bool> redeal = stackalloc bool[DECK_CARDS + 1];
@@ -24,6 +25,7 @@ public sealed partial class Position
         freeDeck = rules.DrawOne && rules.UnlimitedTurns;
         loose = !prune;
         strict = prune && dominance;
+        this.holdersToCome = holdersToCome;
         bool kingCanEnter = KingCanEnter(movable);
         int firstEmpty = -1;
         for (int k = 0; k < COLUMNS; k++)
@@ -214,7 +216,7 @@ public sealed partial class Position
         {
             // A foundation card under the top comes within reach as the cards above it come down, and their coming
             // down may have no use but this one.
-            if (SolverCard.Rank(h) > foundation[SolverCard.Suit(h)]) return false;
+            if (!holdersToCome || SolverCard.Rank(h) > foundation[SolverCard.Suit(h)]) return false;
             return HoldIsUsed(h, in reach, asked | bit);
         }
         asked |= bit;
@@ -235,6 +237,9 @@ public sealed partial class Position
 
     /// <summary>Set per generation: every legal move is generated, for checking that the pruning loses nothing.</summary>
     private bool loose;
+
+    /// <summary>Set per generation: a card coming down from the foundations may be held by a card yet to come.</summary>
+    private bool holdersToCome;
 
     /// <summary>Set per generation: a parent's move onto a column top frees it only if that move has a use too.</summary>
     private bool strict;
@@ -303,8 +308,10 @@ public sealed partial class Position
             int holder = SolverCard.Of(s, rank + 1);
             if ((reach.Movable >> holder & 1) == 0) continue;
             int k = reach.Column[holder];
-            if (k < COLUMNS && (k != coveredColumn || reach.Index[holder] < length[k] - 1)) return true;
-            if (k == ON_FOUNDATION) return true;
+            bool top = k < COLUMNS && reach.Index[holder] == length[k] - 1;
+            if (top && k != coveredColumn) return true;
+            if (!holdersToCome) continue;
+            if (k < COLUMNS && !top || k == ON_FOUNDATION) return true;
             if (k == IN_DECK && freeDeck && (rank + 1 == 13 ? FirstEmpty() >= 0 : HolderColumns(holder).First >= 0)) return true;
         }
         return false;

@@ -196,7 +196,7 @@ public sealed class Solver
 
         long cuts = depthCuts;
         var span = moves.AsSpan(depth * Position.MAX_MOVES, Position.MAX_MOVES);
-        int n = position.Generate(span, generated, limits.Prune, limits.Dominance);
+        int n = position.Generate(span, generated, limits.Prune, limits.Dominance, limits.HoldersToCome);
         if (salt != 0) Shuffle(span[..n]);
         SortByScore(span[..n]);
         for (int i = 0; i < n && !stopped; i++)
