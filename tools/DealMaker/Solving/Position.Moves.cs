@@ -27,13 +27,7 @@ public sealed partial class Position
         strict = prune && dominance;
         this.holdersToCome = holdersToCome;
         bool kingCanEnter = KingCanEnter(movable);
-        int firstEmpty = -1;
-        for (int k = 0; k < COLUMNS; k++)
-            if (length[k] == 0)
-            {
-                firstEmpty = k;
-                break;
-            }
+        int firstEmpty = FirstEmpty();
 
         int n = 0;
         var reach = new Reach(movable, column, index, kingCanEnter);
@@ -203,10 +197,11 @@ public sealed partial class Position
     }
 
     /// <summary>
-    /// Card <paramref name="h"/> can move now (or lies on the foundations under the top), and its move would serve: from a column it turns a card, empties the
-    /// column for a king, or frees a parent that can be used; from the deck (when the deck is not always within reach,
-    /// any deck card) or a foundation, it can in turn hold such a card, or a foundation card under it can come down.
-    /// A card already being asked about answers no, so that a circle of cards justifies nothing.
+    /// Card <paramref name="h"/> can move now (or lies on the foundations under the top), and its move would serve:
+    /// from a column it turns a card, empties the column for a king, or frees a parent that can be used; from the deck
+    /// (when the deck is not always within reach, any deck card) or a foundation, it can in turn hold such a card, or
+    /// a foundation card under it can come down. A card already being asked about answers no, so that a circle of
+    /// cards justifies nothing.
     /// </summary>
     private bool ArrivalIsUsed(int h, in Reach reach, ulong asked)
     {
@@ -311,12 +306,13 @@ public sealed partial class Position
             bool top = k < COLUMNS && reach.Index[holder] == length[k] - 1;
             if (top && k != coveredColumn) return true;
             if (!holdersToCome) continue;
-            if (k < COLUMNS && !top || k == ON_FOUNDATION) return true;
+            if ((k < COLUMNS && !top) || k == ON_FOUNDATION) return true;
             if (k == IN_DECK && freeDeck && (rank + 1 == 13 ? FirstEmpty() >= 0 : HolderColumns(holder).First >= 0)) return true;
         }
         return false;
     }
 
+    /// <summary>The first empty column, or -1.</summary>
     private int FirstEmpty()
     {
         for (int k = 0; k < COLUMNS; k++)

@@ -129,8 +129,8 @@ public sealed class Solver
 
     /// <summary>
     /// Searches the deal under draw one with unlimited turns, where every play of the deal's own rules is a play too:
-    /// a press of three is three presses of one, and the waste turns over as it does here. So no win there means no win here.
-    /// A win there proves nothing and is dropped; the table starts afresh on either side.
+    /// a press of three is three presses of one, and the waste turns over as it does here. So no win there means no
+    /// win here. A win there proves nothing and is dropped; the table starts afresh on either side.
     /// </summary>
     private bool LostWhenRelaxed(IReadOnlyList<int> dealIds)
     {
