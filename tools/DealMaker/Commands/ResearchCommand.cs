@@ -26,7 +26,8 @@ internal static partial class ResearchCommand
         var seed = Options.Seed(20190628);
         var deals = Options.Deals(100_000);
         var time = Options.TimeMs(1000);
-        var bits = Options.TableBits(22);
+        var bits = Options.TableBits(0);
+        bits.Description += "; 0, the default: as many as the time can fill, within 4/5 of the memory for all threads";
         var threads = Options.Threads();
         var nodes = Options.Nodes();
         var foundationBack = new Option<bool>("--foundation-back")
@@ -49,8 +50,10 @@ internal static partial class ResearchCommand
         command.SetAction(result =>
         {
             var key = new ResearchKey(result.GetValue(seed), new GameRules(result.GetValue(draw) == "one", UnlimitedTurns: true, result.GetValue(foundationBack)));
-            var run = new Run(key, result.GetValue(deals), result.GetValue(time), Math.Max(0, result.GetValue(nodes)), result.GetValue(bits),
-                Math.Max(1, result.GetValue(threads)), result.GetValue(retry), result.GetValue(otherDraw));
+            int threadCount = Math.Max(1, result.GetValue(threads)), timeMs = result.GetValue(time);
+            long nodeCount = Math.Max(0, result.GetValue(nodes));
+            int tableBits = result.GetValue(bits) is > 0 and var b ? b : TableSize.Bits(timeMs, nodeCount, threadCount, TableSize.MachineMemory);
+            var run = new Run(key, result.GetValue(deals), timeMs, nodeCount, tableBits, threadCount, result.GetValue(retry), result.GetValue(otherDraw));
             return Execute(run, result.GetValue(output)!);
         });
         return command;

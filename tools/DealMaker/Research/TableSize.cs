@@ -1,0 +1,36 @@
+namespace DealMaker.Research;
+
+/// <summary>
+/// The position table a research search gets when none is asked for: as many slots as its limits let it fill, within
+/// what the machine's memory holds with every thread's table at once. A long search that outgrows its table forgets
+/// positions it proved lost and proves them again, so past a few seconds the table, not the time, decides how many
+/// deals are decided.
+/// </summary>
+public static class TableSize
+{
+    /// <summary>The benchmark's size, and the least any search gets.</summary>
+    public const int LEAST_BITS = 22;
+
+    public const int MOST_BITS = 29;
+
+    /// <summary>About the positions a search visits in a millisecond here; it cannot have more to remember than that.</summary>
+    private const long POSITIONS_PER_MS = 1200;
+
+    /// <summary>A slot, and its share of the list the table is cleared by.</summary>
+    public const long SLOT_BYTES = 15;
+
+    /// <param name="nodes">The positions each search may expand, or 0 for no bound but the time.</param>
+    /// <param name="memoryBytes">The memory the machine offers this process; the tables take at most 4/5 of it.</param>
+    public static int Bits(int timeMs, long nodes, int threads, long memoryBytes)
+    {
+        long fill = (long)timeMs * POSITIONS_PER_MS;
+        if (nodes > 0) fill = Math.Min(fill, nodes);
+        long budget = memoryBytes / 5 * 4 / Math.Max(1, threads);
+        int bits = LEAST_BITS;
+        while (bits < MOST_BITS && (3L << bits) / 4 < fill && SLOT_BYTES << (bits + 1) <= budget) bits++;
+        return bits;
+    }
+
+    /// <summary>What the machine offers this process, the container's limit where there is one.</summary>
+    public static long MachineMemory => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+}
