@@ -114,6 +114,20 @@ public sealed class ResearchCommandTests : IDisposable
         Assert.Equal(1, Research("--deals", "3", "--nodes", "20000", "--other-draw", otherPath));
     }
 
+    [Fact]
+    public void The_deals_the_other_draw_has_not_decided_are_searched_last()
+    {
+        var one = new ResearchKey(SEED, new GameRules(true, true));
+        File.WriteAllText(otherPath, ResultsText.Header(one)
+            + ResultsText.Line(new DealVerdict(0, Outcome.Undecided, 1, 1, 10, 0))
+            + ResultsText.Line(new DealVerdict(1, Outcome.Won, 1, 1, 10, 0))
+            + ResultsText.Line(new DealVerdict(3, Outcome.Won, 1, 1, 10, 0)));
+
+        Assert.Equal(0, Program.Main(["research", "--seed", SEED.ToString(System.Globalization.CultureInfo.InvariantCulture), "--threads", "1",
+            "--deals", "4", "--nodes", "20000", "--table-bits", "18", "--out", path, "--other-draw", otherPath]));
+        Assert.Equal([1, 3, 0, 2], VerdictLines().Select(line => int.Parse(line.Split('\t')[0], System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
     public static TheoryData<string> OtherDrawsRefused => new()
     {
         { "seed=7 draw=one turns=unlimited foundation-back=true" },

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using DealMaker.Dealing;
@@ -95,8 +96,12 @@ internal static partial class ResearchCommand
             if (file.Read.Skipped > 0 || file.Read.Torn)
                 AnsiConsole.MarkupLine($"{Markup.Escape(path)}: {file.Read.Skipped} damaged line(s) skipped{(file.Read.Torn ? ", a last line cut short dropped" : "")}; their deals are searched again.");
             var carried = new HashSet<int>();
-            if (run.OtherDraw is { } otherPath && !TryCarry(run, otherPath, carried)) return REFUSED;
+            var openThere = new HashSet<int>();
+            if (run.OtherDraw is { } otherPath && !TryCarry(run, otherPath, carried, openThere)) return REFUSED;
             var pending = Pending(run, verdicts, carried, out int tooSmall);
+            // A deal the other draw has not decided may yet be settled there, by a pass running beside this one: only
+            // this draw can settle the others, so they go first.
+            if (openThere.Count > 0) pending = [.. pending.OrderBy(openThere.Contains)];
             if (tooSmall > 0)
                 AnsiConsole.MarkupLine($"{tooSmall} undecided deal(s) were already given as much time and as many positions; give a bigger --time-ms or --nodes to search them again.");
 
@@ -111,16 +116,19 @@ internal static partial class ResearchCommand
     }
 
     /// <summary>
-    /// Reads the other draw's results file and gathers its deals that settle one here. Only read, never written: a
-    /// file of another seed or foundation rule is refused as the results file is.
+    /// Reads the other draw's results file and gathers its deals that settle one here, and those it has not decided.
+    /// Only read, never written: a file of another seed or foundation rule is refused as the results file is.
     /// </summary>
-    private static bool TryCarry(Run run, string otherPath, HashSet<int> carried)
+    private static bool TryCarry(Run run, string otherPath, HashSet<int> carried, HashSet<int> openThere)
     {
         try
         {
             var other = ResultsText.Parse(File.ReadAllText(otherPath), run.OtherKey, otherPath);
-            foreach (var v in other.Verdicts.Values)
-                if (v.Deal < run.Deals && v.Outcome == run.Carried) carried.Add(v.Deal);
+            for (int i = 0; i < run.Deals; i++)
+            {
+                if (!other.Verdicts.TryGetValue(i, out var v) || !v.IsDecided) openThere.Add(i);
+                else if (v.Outcome == run.Carried) carried.Add(i);
+            }
             return true;
         }
         catch (ResultsRefusedException e)
@@ -164,7 +172,8 @@ internal static partial class ResearchCommand
             var task = progress.AddTask($"{rules}, {pending.Count} deals", maxValue: pending.Count);
             var solvers = new SolverPool(rules, limits);
             // The pool adds threads while deals run long; the cap is what leaves cores to others.
-            Parallel.ForEach(pending, new ParallelOptions { MaxDegreeOfParallelism = run.Threads }, i =>
+            // Handed out in order, so that the deals put first are searched first.
+            Parallel.ForEach(Partitioner.Create(pending, loadBalance: true), new ParallelOptions { MaxDegreeOfParallelism = run.Threads }, i =>
             {
                 var deal = DealSource.Deal(run.Key.Seed, i);
                 var r = solvers.Solve(deal);
