@@ -62,7 +62,7 @@ internal static partial class ResearchCommand
         AnsiConsole.MarkupLine("The interval: from the Wilson 95 % lower bound of the share won, every undecided deal counted lost, to the Wilson upper bound");
         AnsiConsole.MarkupLine("with every undecided deal counted won; it holds the sampling error and the undecided deals together.");
         AnsiConsole.MarkupLine("Rules: foundations bound to suits (no effect on winnability), only kings on empty columns, any face-up run moves,");
-        AnsiConsole.MarkupLine("a press draws min(3, stock), the waste turns over only when the stock is empty, "
+        AnsiConsole.MarkupLine((run.Key.Rules.DrawOne ? "a press draws one card" : "a press draws min(3, stock)") + ", the waste turns over only when the stock is empty, "
             + (run.Key.Rules.FoundationBack ? "foundation cards may come back down." : "foundation cards stay up."));
         AnsiConsole.MarkupLine(run.Key.Rules.FoundationBack
             ? "Differs from the paper's rules: foundation cards may come back down here (they cannot there), which can only add wins; --foundation-back false measures without it."
