@@ -1,4 +1,5 @@
 using DealMaker.Research;
+using DealMaker.Solving;
 
 namespace DealMaker.Tests;
 
@@ -21,6 +22,6 @@ public class TableSizeTests
     public void A_table_grows_with_the_time_within_the_memory(int timeMs, long nodes, int threads, long memory, int bits)
     {
         Assert.Equal(bits, TableSize.Bits(timeMs, nodes, threads, memory));
-        if (bits > TableSize.LEAST_BITS) Assert.True(threads * (TableSize.SLOT_BYTES << bits) <= memory / 5 * 4);
+        if (bits > TableSize.LEAST_BITS) Assert.True(threads * PositionTable.BytesFor(bits) <= memory / 5 * 4);
     }
 }

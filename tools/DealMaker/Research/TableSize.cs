@@ -1,3 +1,5 @@
+using DealMaker.Solving;
+
 namespace DealMaker.Research;
 
 /// <summary>
@@ -16,9 +18,6 @@ public static class TableSize
     /// <summary>About the positions a search visits in a millisecond here; it cannot have more to remember than that.</summary>
     private const long POSITIONS_PER_MS = 1200;
 
-    /// <summary>A slot, and its share of the list the table is cleared by.</summary>
-    public const long SLOT_BYTES = 15;
-
     /// <param name="nodes">The positions each search may expand, or 0 for no bound but the time.</param>
     /// <param name="memoryBytes">The memory the machine offers this process; the tables take at most 4/5 of it.</param>
     public static int Bits(int timeMs, long nodes, int threads, long memoryBytes)
@@ -27,7 +26,7 @@ public static class TableSize
         if (nodes > 0) fill = Math.Min(fill, nodes);
         long budget = memoryBytes / 5 * 4 / Math.Max(1, threads);
         int bits = LEAST_BITS;
-        while (bits < MOST_BITS && (3L << bits) / 4 < fill && SLOT_BYTES << (bits + 1) <= budget) bits++;
+        while (bits < MOST_BITS && (3L << bits) / 4 < fill && PositionTable.BytesFor(bits + 1) <= budget) bits++;
         return bits;
     }
 

@@ -48,7 +48,13 @@ public sealed class PositionTable
     public long Replaced => replaced;
 
     /// <summary>Bytes held by the table, for the memory report.</summary>
-    public long Bytes => slots.LongLength * Marshal.SizeOf<Slot>() + used.LongLength * sizeof(int);
+    public long Bytes => BytesFor(mask + 1, limit);
+
+    /// <summary>Bytes a table of 2^<paramref name="bits"/> slots holds, for sizing one before it is made.</summary>
+    public static long BytesFor(int bits) => BytesFor(1L << bits, (1L << bits) / 4 * 3);
+
+    /// <summary>The slots, and the list of used ones that clearing walks.</summary>
+    private static long BytesFor(long slots, long limit) => slots * Marshal.SizeOf<Slot>() + (limit + 1) * sizeof(int);
 
     /// <summary>
     /// True when the position is new (or forgotten), or was last reached having spent more; it is then recorded with
