@@ -45,6 +45,21 @@ public class PositionTableTests
     }
 
     [Fact]
+    public void Clearing_a_table_filled_past_the_list_of_used_slots_forgets_everything_too()
+    {
+        // Past about a million positions the used slots are no longer listed, and clearing wipes them all.
+        var table = new PositionTable(21);
+        const int filled = 1_200_000;
+        for (int i = 0; i < filled; i++) table.Visit(Key(i), 0);
+        Assert.Equal(filled, table.Count);
+
+        table.Clear();
+
+        Assert.Equal(0, table.Count);
+        for (int i = 0; i < filled; i += 997) Assert.True(table.Visit(Key(i), 0), $"position {i} still seen after clearing");
+    }
+
+    [Fact]
     public void Another_search_of_the_same_game_forgets_what_was_seen_but_not_what_was_proved_lost()
     {
         var table = new PositionTable(6);

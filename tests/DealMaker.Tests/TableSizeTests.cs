@@ -14,7 +14,7 @@ public class TableSizeTests
     [Theory]
     [InlineData(1000, 0, 15, 23 * GB, 22)]
     [InlineData(10_000, 0, 15, 23 * GB, 24)]
-    [InlineData(160_000, 0, 11, 23 * GB, 26)]
+    [InlineData(160_000, 0, 11, 23 * GB, 27)]
     [InlineData(160_000, 0, 4, 23 * GB, 28)]
     [InlineData(160_000, 3_000_000, 4, 23 * GB, 22)]
     [InlineData(10_000_000, 0, 1, 1024 * GB, TableSize.MOST_BITS)]

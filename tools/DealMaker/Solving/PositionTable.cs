@@ -13,6 +13,12 @@ public sealed class PositionTable
     /// <summary>The cost that marks a position proven lost; no search spends that much.</summary>
     private const ushort LOST = ushort.MaxValue;
 
+    /// <summary>
+    /// The most used slots listed for clearing. A search that fills more has spent seconds, beside which wiping every
+    /// slot costs little; listing them all would take a fifth of a big table's memory.
+    /// </summary>
+    private const int MOST_LISTED = 1 << 20;
+
     /// <summary>A key, its cost and its search side by side, so that a probe touches one cache line.</summary>
     [StructLayout(LayoutKind.Sequential, Pack = 4)]
     private struct Slot
@@ -38,7 +44,7 @@ public sealed class PositionTable
         slots = new Slot[1 << bits];
         mask = (1 << bits) - 1;
         limit = (1 << bits) / 4 * 3;
-        used = new int[limit + 1];
+        used = new int[Math.Min(limit, MOST_LISTED)];
     }
 
     public int Count => count;
@@ -48,13 +54,13 @@ public sealed class PositionTable
     public long Replaced => replaced;
 
     /// <summary>Bytes held by the table, for the memory report.</summary>
-    public long Bytes => BytesFor(mask + 1, limit);
+    public long Bytes => BytesFor(mask + 1L);
 
     /// <summary>Bytes a table of 2^<paramref name="bits"/> slots holds, for sizing one before it is made.</summary>
-    public static long BytesFor(int bits) => BytesFor(1L << bits, (1L << bits) / 4 * 3);
+    public static long BytesFor(int bits) => BytesFor(1L << bits);
 
     /// <summary>The slots, and the list of used ones that clearing walks.</summary>
-    private static long BytesFor(long slots, long limit) => slots * Marshal.SizeOf<Slot>() + (limit + 1) * sizeof(int);
+    private static long BytesFor(long slots) => slots * Marshal.SizeOf<Slot>() + Math.Min(slots / 4 * 3, MOST_LISTED) * sizeof(int);
 
     /// <summary>
     /// True when the position is new (or forgotten), or was last reached having spent more; it is then recorded with
@@ -84,7 +90,11 @@ public sealed class PositionTable
                     if (i == home) return true;
                     slot = ref slots[home];
                 }
-                else used[count++] = i;
+                else
+                {
+                    if (count < used.Length) used[count] = i;
+                    count++;
+                }
                 slot.Key = key;
                 slot.Search = search;
                 slot.Spent = (ushort)Math.Min(cost, LOST - 1);
@@ -117,7 +127,9 @@ public sealed class PositionTable
 
     public void Clear()
     {
-        for (int i = 0; i < count; i++) slots[used[i]].Key = 0;
+        if (count > used.Length) Array.Clear(slots);
+        else
+            for (int i = 0; i < count; i++) slots[used[i]].Key = 0;
         count = 0;
         replaced = 0;
         search = 1;
