@@ -68,6 +68,19 @@ internal static partial class ResearchCommand
 
         public ResearchKey OtherKey => Key with { Rules = Key.Rules with { DrawOne = !Key.Rules.DrawOne } };
 
+        /// <summary>
+        /// Whether the other draw's verdict leaves nothing for a search of the deal at draw one to prove here: it is
+        /// won there, or given up after a search at least as long as that one would get.
+        /// </summary>
+        public bool RelaxedIsSpent(DealVerdict there)
+        {
+            if (Key.Rules.DrawOne) return false;
+            if (there.Outcome == Outcome.Won) return true;
+            int share = new SolverLimits(0).Relaxed;
+            if (there.IsDecided || share == 0 || (long)there.LimitMs * share < TimeMs) return false;
+            return there.LimitPositions == 0 || Nodes > 0 && there.LimitPositions * share >= Nodes;
+        }
+
         /// <summary>Whether this run's limits let a search go further than <paramref name="v"/>'s did.</summary>
         public bool Exceeds(DealVerdict v) =>
             TimeMs > v.LimitMs || (v.LimitPositions > 0 && (Nodes == 0 || Nodes > v.LimitPositions));
@@ -97,7 +110,8 @@ internal static partial class ResearchCommand
                 AnsiConsole.MarkupLine($"{Markup.Escape(path)}: {file.Read.Skipped} damaged line(s) skipped{(file.Read.Torn ? ", a last line cut short dropped" : "")}; their deals are searched again.");
             var carried = new HashSet<int>();
             var openThere = new HashSet<int>();
-            if (run.OtherDraw is { } otherPath && !TryCarry(run, otherPath, carried, openThere)) return REFUSED;
+            var spent = new HashSet<int>();
+            if (run.OtherDraw is { } otherPath && !TryCarry(run, otherPath, carried, openThere, spent)) return REFUSED;
             var pending = Pending(run, verdicts, carried, out int tooSmall);
             // A deal the other draw has not decided may yet be settled there, by a pass running beside this one: only
             // this draw can settle the others, so they go first.
@@ -107,7 +121,7 @@ internal static partial class ResearchCommand
 
             var faults = new List<(int Deal, string Fault)>();
             var clock = Stopwatch.StartNew();
-            Solve(run, pending, file, verdicts, faults);
+            Solve(run, pending, spent, file, verdicts, faults);
             clock.Stop();
             var clashes = carried.Where(i => verdicts.TryGetValue(i, out var v) && v.IsDecided && v.Outcome != run.Carried).Order().ToList();
             Report(run, path, verdicts, carried, clashes, faults, pending.Count, clock.Elapsed);
@@ -116,10 +130,11 @@ internal static partial class ResearchCommand
     }
 
     /// <summary>
-    /// Reads the other draw's results file and gathers its deals that settle one here, and those it has not decided.
-    /// Only read, never written: a file of another seed or foundation rule is refused as the results file is.
+    /// Reads the other draw's results file and gathers its deals that settle one here, those it has not decided, and
+    /// those a search at draw one would only repeat. Only read, never written: a file of another seed or foundation
+    /// rule is refused as the results file is.
     /// </summary>
-    private static bool TryCarry(Run run, string otherPath, HashSet<int> carried, HashSet<int> openThere)
+    private static bool TryCarry(Run run, string otherPath, HashSet<int> carried, HashSet<int> openThere, HashSet<int> relaxedSpent)
     {
         try
         {
@@ -128,6 +143,7 @@ internal static partial class ResearchCommand
             {
                 if (!other.Verdicts.TryGetValue(i, out var v) || !v.IsDecided) openThere.Add(i);
                 else if (v.Outcome == run.Carried) carried.Add(i);
+                if (v != null && run.RelaxedIsSpent(v)) relaxedSpent.Add(i);
             }
             return true;
         }
@@ -161,7 +177,8 @@ internal static partial class ResearchCommand
         return pending;
     }
 
-    private static void Solve(Run run, List<int> pending, ResultsFile file, Dictionary<int, DealVerdict> verdicts, List<(int, string)> faults)
+    /// <param name="relaxedSpent">Deals whose search at draw one would only repeat what the other draw's file holds.</param>
+    private static void Solve(Run run, List<int> pending, HashSet<int> relaxedSpent, ResultsFile file, Dictionary<int, DealVerdict> verdicts, List<(int, string)> faults)
     {
         if (pending.Count == 0) return;
         var limits = new SolverLimits(run.Nodes > 0 ? run.Nodes : long.MaxValue, TimeSpan.FromMilliseconds(run.TimeMs), run.TableBits);
@@ -176,7 +193,7 @@ internal static partial class ResearchCommand
             Parallel.ForEach(Partitioner.Create(pending, loadBalance: true), new ParallelOptions { MaxDegreeOfParallelism = run.Threads }, i =>
             {
                 var deal = DealSource.Deal(run.Key.Seed, i);
-                var r = solvers.Solve(deal);
+                var r = solvers.Solve(deal, relax: !relaxedSpent.Contains(i));
                 string? fault = r.Outcome == Outcome.Won
                     ? PairReplay.Check(DealText.Deal(deal), DealText.Solution(r.Solution), rules.DrawOne, allowTurns: true)
                     : null;

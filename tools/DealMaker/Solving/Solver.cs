@@ -75,7 +75,11 @@ public sealed class Solver
     public long Bytes => table.Bytes + moves.LongLength * 10 + path.LongLength * 24;
 
     /// <param name="dealIds">52 card ids in dealing order.</param>
-    public SolveResult Solve(IReadOnlyList<int> dealIds)
+    /// <param name="relax">
+    /// False where the search at draw one is known to prove nothing: the deal is won there, or was searched there
+    /// at least as far already. Its share of the time then goes to the deal's own search.
+    /// </param>
+    public SolveResult Solve(IReadOnlyList<int> dealIds, bool relax = true)
     {
         clock.Restart();
         nodes = 0;
@@ -85,7 +89,7 @@ public sealed class Solver
         searchedBefore = false;
         bool greedyToo = limits.Greedy > 0 && rules.UnlimitedTurns, restarts = limits.Restarts > 0;
         // Without turns the losses are mostly won at draw one with turns: measured, it only cost time there.
-        bool relaxedToo = limits.Relaxed > 0 && rules.UnlimitedTurns && !rules.DrawOne;
+        bool relaxedToo = relax && limits.Relaxed > 0 && rules.UnlimitedTurns && !rules.DrawOne;
         // Only the shuffled restarts search the same game again.
         markLost = limits.KeepLost && restarts;
 

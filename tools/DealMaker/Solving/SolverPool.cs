@@ -13,7 +13,8 @@ public sealed class SolverPool(GameRules rules, SolverLimits limits)
     /// <summary>Bytes held by every solver made so far.</summary>
     public long Bytes => Interlocked.Read(ref bytes);
 
-    public SolveResult Solve(IReadOnlyList<int> dealIds)
+    /// <param name="relax">See <see cref="Solver.Solve"/>.</param>
+    public SolveResult Solve(IReadOnlyList<int> dealIds, bool relax = true)
     {
         Solver? solver;
         lock (idle) idle.TryPop(out solver);
@@ -24,7 +25,7 @@ public sealed class SolverPool(GameRules rules, SolverLimits limits)
         }
         try
         {
-            return solver.Solve(dealIds);
+            return solver.Solve(dealIds, relax);
         }
         finally
         {
