@@ -18,7 +18,7 @@ internal static class BenchCommand
         var nodes = Options.Nodes();
         var deadEnds = new Option<bool>("--dead-ends") { Description = "give up on positions where a card can never move again", DefaultValueFactory = _ => true };
         var dominance = new Option<bool>("--dominance") { Description = "leave out moves whose only use would be a move left out", DefaultValueFactory = _ => true };
-        var greedy = new Option<int>("--greedy") { Description = "a first search where every card that fits goes up gets 1/N of the positions and time, 0 for none", DefaultValueFactory = _ => 4 };
+        var greedy = Options.Greedy();
         var restarts = new Option<int>("--restarts") { Description = "searches in shuffled orders after a short first one (and with unlimited turns the greedy one), each with 1/256 of the positions and time, 0 for none", DefaultValueFactory = _ => 200 };
         var relaxed = new Option<int>("--relaxed") { Description = "at draw three with unlimited turns, a search at draw one (a loss there is a loss here) gets 1/N of the positions and time after the greedy one, 0 for none", DefaultValueFactory = _ => 4 };
         var command = new Command("bench", "Decide a fixed set of deals under draw one and three, with and without turns of the waste") { seed, deals, time, bits, nodes, deadEnds, dominance, greedy, restarts, relaxed };

@@ -41,6 +41,13 @@ internal static class Options
         DefaultValueFactory = _ => byDefault,
     };
 
+    /// <summary>The greedy first search's share: it finds most wins quickly, but a deal that is lost spends it for nothing.</summary>
+    public static Option<int> Greedy() => new("--greedy")
+    {
+        Description = "a first search where every card that fits goes up gets 1/N of the positions and time, 0 for none",
+        DefaultValueFactory = _ => new Solving.SolverLimits(0).Greedy,
+    };
+
     public static Option<int> Threads() => new("--threads")
     {
         Description = "deals searched at once; fewer than the processors leaves cores to others",

@@ -54,7 +54,8 @@ internal static partial class ResearchCommand
         string speed = elapsed.TotalSeconds > 0 ? (searched / elapsed.TotalSeconds).ToString("F1", inv) : "-";
         table.AddRow("this pass", $"{searched} deals in {elapsed.TotalSeconds.ToString("F1", inv)} s on {run.Threads} threads ({speed} deals/s), "
             + $"{run.TimeMs} ms{(run.Nodes > 0 ? $" and {run.Nodes} positions" : "")} each{(run.Retry ? ", undecided deals only" : "")}, "
-            + $"a table of 2^{run.TableBits} slots ({(PositionTable.BytesFor(run.TableBits) / 1e9).ToString("F1", inv)} GB) a thread");
+            + $"a table of 2^{run.TableBits} slots ({(PositionTable.BytesFor(run.TableBits) / 1e9).ToString("F1", inv)} GB) a thread, "
+            + (run.Greedy > 0 ? $"1/{run.Greedy} of each for a greedy search" : "no greedy search"));
         table.AddRow("solutions replayed through the engine", faults.Count == 0 ? "all won"
             : $"[red]{faults.Count} faults[/], left out of the file: deal {faults[0].Deal}: {Markup.Escape(faults[0].Fault)}");
         table.AddRow("results file", Markup.Escape(path));

@@ -31,6 +31,8 @@ internal static partial class ResearchCommand
         bits.Description += "; 0, the default: as many as the time can fill, within 4/5 of the memory for all threads";
         var threads = Options.Threads();
         var nodes = Options.Nodes();
+        var greedy = Options.Greedy();
+        greedy.Description += "; a retry pass after long searches is better off with none, since most of what is left is lost";
         var foundationBack = new Option<bool>("--foundation-back")
         {
             Description = "foundation cards may come back down to the columns (the game's rule; the published figures do not allow it)",
@@ -46,7 +48,7 @@ internal static partial class ResearchCommand
         };
         var command = new Command("research", "Winnable share with unlimited turns of the waste, resumable, every solution replayed through the engine")
         {
-            draw, seed, deals, time, bits, threads, nodes, foundationBack, output, retry, otherDraw,
+            draw, seed, deals, time, bits, threads, nodes, greedy, foundationBack, output, retry, otherDraw,
         };
         command.SetAction(result =>
         {
@@ -54,14 +56,14 @@ internal static partial class ResearchCommand
             int threadCount = Math.Max(1, result.GetValue(threads)), timeMs = result.GetValue(time);
             long nodeCount = Math.Max(0, result.GetValue(nodes));
             int tableBits = result.GetValue(bits) is > 0 and var b ? b : TableSize.Bits(timeMs, nodeCount, threadCount, TableSize.MachineMemory);
-            var run = new Run(key, result.GetValue(deals), timeMs, nodeCount, tableBits, threadCount, result.GetValue(retry), result.GetValue(otherDraw));
+            var run = new Run(key, result.GetValue(deals), timeMs, nodeCount, tableBits, threadCount, Math.Max(0, result.GetValue(greedy)), result.GetValue(retry), result.GetValue(otherDraw));
             return Execute(run, result.GetValue(output)!);
         });
         return command;
     }
 
     /// <summary>One invocation's settings.</summary>
-    private sealed record Run(ResearchKey Key, int Deals, int TimeMs, long Nodes, int TableBits, int Threads, bool Retry, string? OtherDraw)
+    private sealed record Run(ResearchKey Key, int Deals, int TimeMs, long Nodes, int TableBits, int Threads, int Greedy, bool Retry, string? OtherDraw)
     {
         /// <summary>The other draw's verdicts that settle a deal here: its losses at draw three, its wins at draw one.</summary>
         public Outcome Carried => Key.Rules.DrawOne ? Outcome.Won : Outcome.Lost;
@@ -181,7 +183,7 @@ internal static partial class ResearchCommand
     private static void Solve(Run run, List<int> pending, HashSet<int> relaxedSpent, ResultsFile file, Dictionary<int, DealVerdict> verdicts, List<(int, string)> faults)
     {
         if (pending.Count == 0) return;
-        var limits = new SolverLimits(run.Nodes > 0 ? run.Nodes : long.MaxValue, TimeSpan.FromMilliseconds(run.TimeMs), run.TableBits);
+        var limits = new SolverLimits(run.Nodes > 0 ? run.Nodes : long.MaxValue, TimeSpan.FromMilliseconds(run.TimeMs), run.TableBits, Greedy: run.Greedy);
         var rules = run.Key.Rules;
         AnsiConsole.Progress().Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
             .Start(progress =>
