@@ -11,21 +11,33 @@ public class PositionTableTests
     public void A_full_table_takes_new_positions_in_place_of_old_ones_and_never_grows()
     {
         var table = new PositionTable(4);
-        for (int i = 0; i < 12; i++) Assert.True(table.Visit(Key(i), 0));
-        Assert.True(table.IsFull);
-        for (int i = 0; i < 12; i++) Assert.False(table.Visit(Key(i), 0), $"position {i} was forgotten before the table was full");
+        for (int i = 0; i < 16; i++) Assert.True(table.Visit(Key(i), 0));
+        Assert.False(table.IsFull);
+        for (int i = 0; i < 16; i++) Assert.False(table.Visit(Key(i), 0), $"position {i} was forgotten before the table was full");
 
-        // A new position is kept unless its home slot is one of the empty quarter, which stays empty.
-        int kept = 0;
-        for (int i = 12; i < 200; i++)
+        for (int i = 16; i < 200; i++)
         {
             Assert.True(table.Visit(Key(i), 0), $"new position {i} taken for one seen");
-            if (!table.Visit(Key(i), 0)) kept++;
-            Assert.Equal(12, table.Count);
+            Assert.False(table.Visit(Key(i), 0), $"new position {i} not kept");
+            Assert.Equal(16, table.Count);
         }
-        // Every new position forgot one (itself, where its home slot was empty), and each one not kept again when seen twice.
-        Assert.Equal(188 + (188 - kept), table.Replaced);
-        Assert.InRange(kept, 188 / 2, 187);
+        Assert.True(table.IsFull);
+        Assert.Equal(184, table.Replaced);
+    }
+
+    [Fact]
+    public void Keys_that_differ_in_any_one_bit_are_told_apart_in_a_big_table()
+    {
+        // Past 2^25 slots a slot holds all of the key that its bucket does not stand for.
+        var table = new PositionTable(25);
+        var rng = new Random(5);
+        for (int n = 0; n < 200; n++)
+        {
+            ulong key = (ulong)rng.NextInt64() | 1;
+            Assert.True(table.Visit(key, 0));
+            for (int bit = 0; bit < 64; bit++) Assert.True(table.Visit(key ^ 1UL << bit, 0), $"key {key:x} with bit {bit} flipped taken for seen");
+            Assert.False(table.Visit(key, 0));
+        }
     }
 
     [Fact]

@@ -37,7 +37,7 @@ internal static class Options
 
     public static Option<int> TableBits(int byDefault) => new("--table-bits")
     {
-        Description = "each search remembers at most 3/4 of 2^bits positions (about 12 bytes each): the memory bound",
+        Description = "each search remembers about 7/8 of 2^bits positions (8 bytes each) before it forgets any: the memory bound",
         DefaultValueFactory = _ => byDefault,
     };
 

@@ -26,7 +26,7 @@ public static class TableSize
         if (nodes > 0) fill = Math.Min(fill, nodes);
         long budget = memoryBytes / 5 * 4 / Math.Max(1, threads);
         int bits = LEAST_BITS;
-        while (bits < MOST_BITS && (3L << bits) / 4 < fill && PositionTable.BytesFor(bits + 1) <= budget) bits++;
+        while (bits < MOST_BITS && PositionTable.Holds(bits) < fill && PositionTable.BytesFor(bits + 1) <= budget) bits++;
         return bits;
     }
 

@@ -1,66 +1,80 @@
-using System.Runtime.InteropServices;
-
 namespace DealMaker.Solving;
 
 /// <summary>
-/// The positions seen in one search, with the fewest solution entries spent to reach each: open addressing on the
-/// 64-bit keys, a fixed size so that memory is bounded, and clearing that costs only what was used. Once full, a new
-/// position takes the place of the one at its home slot: the search then may expand a forgotten position again, which
-/// costs time but never a verdict, since a position is only ever skipped because it is remembered.
+/// The positions seen in one search, with the fewest solution entries spent to reach each, in a fixed size so that
+/// memory is bounded. Slots of one word in buckets of one cache line; a position lives in its home bucket or one of
+/// the few after it, so a probe touches a line or two. A slot keeps the key's bits but those its home bucket stands
+/// for, which in a table of 2^25 slots or more is the whole key. Once the buckets a position may live in are full, it
+/// takes the place of one in its home bucket: the search then may expand a forgotten position again, which costs time
+/// but never a verdict, since a position is only ever skipped because it is remembered.
 /// </summary>
 public sealed class PositionTable
 {
+    private const int BUCKET_BITS = 3;
+    private const int BUCKET = 1 << BUCKET_BITS;
+
+    /// <summary>The buckets a position may live in, its home one first; the slot says which it is in.</summary>
+    private const int WINDOW = 4;
+
+    // A slot, from the top: 42 bits of the key, 2 of the bucket it is in past its home, 12 of the cost, 8 of the
+    // search. The search is never 0, so 0 is an empty slot.
+    private const int TAG_SHIFT = 20;
+    private const int TAG_BITS = 42;
+    private const int SPENT_SHIFT = 8;
+    private const ulong SPENT_MASK = 0xFFF;
+    private const ulong SEARCH_MASK = 0xFF;
+
     /// <summary>The cost that marks a position proven lost; no search spends that much.</summary>
-    private const ushort LOST = ushort.MaxValue;
+    private const int LOST = (int)SPENT_MASK;
+
+    /// <summary>Where the home bucket is taken from in a key; the key's lower bits are kept in the slot.</summary>
+    private const int HOME_SHIFT = 20;
 
     /// <summary>
     /// The most used slots listed for clearing. A search that fills more has spent seconds, beside which wiping every
-    /// slot costs little; listing them all would take a fifth of a big table's memory.
+    /// slot costs little; listing them all would take half again a big table's memory.
     /// </summary>
     private const int MOST_LISTED = 1 << 20;
 
-    /// <summary>A key, its cost and its search side by side, so that a probe touches one cache line.</summary>
-    [StructLayout(LayoutKind.Sequential, Pack = 4)]
-    private struct Slot
-    {
-        public ulong Key;
-        public ushort Spent;
-
-        /// <summary>The search the slot was last visited in; a slot of an earlier one counts as not visited.</summary>
-        public byte Search;
-    }
-
-    private readonly Slot[] slots;
-    private byte search = 1;
+    private readonly ulong[] slots;
+    private readonly int bucketMask;
+    private readonly int bucketBits;
+    private readonly int window;
     private readonly int[] used;
-    private readonly int mask;
-    private readonly int limit;
+    private byte search = 1;
     private int count;
     private long replaced;
 
-    /// <param name="bits">The table holds 2^bits slots and is counted full at three quarters.</param>
+    /// <param name="bits">The table holds 2^bits slots, at least 2^3.</param>
     public PositionTable(int bits)
     {
-        slots = new Slot[1 << bits];
-        mask = (1 << bits) - 1;
-        limit = (1 << bits) / 4 * 3;
-        used = new int[Math.Min(limit, MOST_LISTED)];
+        ArgumentOutOfRangeException.ThrowIfLessThan(bits, BUCKET_BITS);
+        slots = new ulong[1 << bits];
+        bucketBits = bits - BUCKET_BITS;
+        bucketMask = (1 << bucketBits) - 1;
+        window = Math.Min(WINDOW, 1 << bucketBits);
+        used = new int[Math.Min(slots.Length, MOST_LISTED)];
     }
 
     public int Count => count;
-    public bool IsFull => count >= limit;
+
+    /// <summary>The table has forgotten a position to make room.</summary>
+    public bool IsFull => replaced > 0;
 
     /// <summary>Positions forgotten to make room since the last <see cref="Clear"/>.</summary>
     public long Replaced => replaced;
 
     /// <summary>Bytes held by the table, for the memory report.</summary>
-    public long Bytes => BytesFor(mask + 1L);
+    public long Bytes => BytesFor(slots.Length);
 
     /// <summary>Bytes a table of 2^<paramref name="bits"/> slots holds, for sizing one before it is made.</summary>
     public static long BytesFor(int bits) => BytesFor(1L << bits);
 
+    /// <summary>About the positions a table of 2^<paramref name="bits"/> slots holds before it forgets any.</summary>
+    public static long Holds(int bits) => (1L << bits) / 8 * 7;
+
     /// <summary>The slots, and the list of used ones that clearing walks.</summary>
-    private static long BytesFor(long slots) => slots * Marshal.SizeOf<Slot>() + Math.Min(slots / 4 * 3, MOST_LISTED) * sizeof(int);
+    private static long BytesFor(long slots) => slots * sizeof(ulong) + Math.Min(slots, MOST_LISTED) * sizeof(int);
 
     /// <summary>
     /// True when the position is new (or forgotten), or was last reached having spent more; it is then recorded with
@@ -68,40 +82,46 @@ public sealed class PositionTable
     /// </summary>
     public bool Visit(ulong key, int cost)
     {
-        int home = (int)(key >> 20) & mask;
-        int i = home;
-        while (true)
+        int home = Home(key);
+        ulong tag = Tag(key);
+        ulong stamp = (ulong)Math.Min(cost, LOST - 1) << SPENT_SHIFT | search;
+        for (int d = 0; d < window; d++)
         {
-            ref var slot = ref slots[i];
-            if (slot.Key == key)
+            int start = ((home + d) & bucketMask) << BUCKET_BITS;
+            ulong want = tag | (ulong)d << TAG_SHIFT;
+            for (int i = start; i < start + BUCKET; i++)
             {
-                if (slot.Spent == LOST || slot.Search == search && slot.Spent <= cost) return false;
-                slot.Search = search;
-                slot.Spent = (ushort)cost;
-                return true;
-            }
-            if (slot.Key == 0)
-            {
-                // Overwriting a taken slot keeps every probe chain whole, so the other keys are still found; an empty
-                // home slot stays empty, so the table never fills beyond its limit and every probe ends.
-                if (count >= limit)
+                ulong slot = slots[i];
+                if (slot == 0)
                 {
-                    replaced++;
-                    if (i == home) return true;
-                    slot = ref slots[home];
-                }
-                else
-                {
+                    // Slots are only ever emptied all at once, so past an empty one no bucket holds this key.
                     if (count < used.Length) used[count] = i;
                     count++;
+                    slots[i] = want | stamp;
+                    return true;
                 }
-                slot.Key = key;
-                slot.Search = search;
-                slot.Spent = (ushort)Math.Min(cost, LOST - 1);
+                if ((slot & ~((1UL << TAG_SHIFT) - 1)) != want) continue;
+                int spent = (int)(slot >> SPENT_SHIFT & SPENT_MASK);
+                if (spent == LOST || (byte)slot == search && spent <= cost) return false;
+                slots[i] = want | stamp;
                 return true;
             }
-            i = (i + 1) & mask;
         }
+        // Every bucket it may live in is full: a slot of its home bucket makes room, one from an earlier search if
+        // there is one, so that what this search has seen is kept the longest.
+        replaced++;
+        int first = home << BUCKET_BITS, victim = first + (int)(key & (BUCKET - 1));
+        for (int i = first; i < first + BUCKET; i++)
+        {
+            ulong slot = slots[i];
+            if ((byte)slot != search && (int)(slot >> SPENT_SHIFT & SPENT_MASK) != LOST)
+            {
+                victim = i;
+                break;
+            }
+        }
+        slots[victim] = tag | stamp;
+        return true;
     }
 
     /// <summary>
@@ -110,12 +130,21 @@ public sealed class PositionTable
     /// </summary>
     public void MarkLost(ulong key)
     {
-        for (int i = (int)(key >> 20) & mask; slots[i].Key != 0; i = (i + 1) & mask)
-            if (slots[i].Key == key)
+        int home = Home(key);
+        ulong tag = Tag(key);
+        for (int d = 0; d < window; d++)
+        {
+            int start = ((home + d) & bucketMask) << BUCKET_BITS;
+            ulong want = tag | (ulong)d << TAG_SHIFT;
+            for (int i = start; i < start + BUCKET; i++)
             {
-                slots[i].Spent = LOST;
+                ulong slot = slots[i];
+                if (slot == 0) return;
+                if ((slot & ~((1UL << TAG_SHIFT) - 1)) != want) continue;
+                slots[i] = slot | SPENT_MASK << SPENT_SHIFT;
                 return;
             }
+        }
     }
 
     /// <summary>Starts another search of the same game: every position counts as not visited but those marked lost.</summary>
@@ -129,9 +158,21 @@ public sealed class PositionTable
     {
         if (count > used.Length) Array.Clear(slots);
         else
-            for (int i = 0; i < count; i++) slots[used[i]].Key = 0;
+            for (int i = 0; i < count; i++) slots[used[i]] = 0;
         count = 0;
         replaced = 0;
         search = 1;
+    }
+
+    private int Home(ulong key) => (int)(key >> HOME_SHIFT) & bucketMask;
+
+    /// <summary>
+    /// The key but for the home bucket's bits, in the slot's top 42 bits: with 22 bucket bits or more that is all of
+    /// it, so two positions never share a slot's tag unless their keys are the same.
+    /// </summary>
+    private ulong Tag(ulong key)
+    {
+        ulong rest = key & ((1UL << HOME_SHIFT) - 1) | key >> (HOME_SHIFT + bucketBits) << HOME_SHIFT;
+        return (rest & ((1UL << TAG_BITS) - 1)) << (64 - TAG_BITS);
     }
 }
