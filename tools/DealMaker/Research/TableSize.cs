@@ -4,9 +4,9 @@ namespace DealMaker.Research;
 
 /// <summary>
 /// The position table a research search gets when none is asked for: as many slots as its limits let it fill, within
-/// what the machine's memory holds with every thread's table at once. A long search that outgrows its table forgets
-/// positions it proved lost and proves them again, so past a few seconds the table, not the time, decides how many
-/// deals are decided.
+/// what the machine's memory holds with every thread's table at once. A search that outgrows its table forgets
+/// positions and may have to prove them lost again; measured, a table holding a quarter of the positions a search
+/// visits costs it little, so this errs well on the side of room.
 /// </summary>
 public static class TableSize
 {
