@@ -82,45 +82,38 @@ public sealed class PositionTable
     /// </summary>
     public bool Visit(ulong key, int cost)
     {
-        int home = Home(key);
-        ulong tag = Tag(key);
+        int i = Find(key, out ulong want);
         ulong stamp = (ulong)Math.Min(cost, LOST - 1) << SPENT_SHIFT | search;
-        for (int d = 0; d < window; d++)
+        if (i >= 0)
         {
-            int start = ((home + d) & bucketMask) << BUCKET_BITS;
-            ulong want = tag | (ulong)d << TAG_SHIFT;
-            for (int i = start; i < start + BUCKET; i++)
+            ulong slot = slots[i];
+            if (slot == 0)
             {
-                ulong slot = slots[i];
-                if (slot == 0)
-                {
-                    // Slots are only ever emptied all at once, so past an empty one no bucket holds this key.
-                    if (count < used.Length) used[count] = i;
-                    count++;
-                    slots[i] = want | stamp;
-                    return true;
-                }
-                if ((slot & ~((1UL << TAG_SHIFT) - 1)) != want) continue;
+                if (count < used.Length) used[count] = i;
+                count++;
+            }
+            else
+            {
                 int spent = (int)(slot >> SPENT_SHIFT & SPENT_MASK);
                 if (spent == LOST || (byte)slot == search && spent <= cost) return false;
-                slots[i] = want | stamp;
-                return true;
             }
+            slots[i] = want | stamp;
+            return true;
         }
         // Every bucket it may live in is full: a slot of its home bucket makes room, one from an earlier search if
         // there is one, so that what this search has seen is kept the longest.
         replaced++;
-        int first = home << BUCKET_BITS, victim = first + (int)(key & (BUCKET - 1));
-        for (int i = first; i < first + BUCKET; i++)
+        int first = Home(key) << BUCKET_BITS, victim = first + (int)(key & (BUCKET - 1));
+        for (int j = first; j < first + BUCKET; j++)
         {
-            ulong slot = slots[i];
+            ulong slot = slots[j];
             if ((byte)slot != search && (int)(slot >> SPENT_SHIFT & SPENT_MASK) != LOST)
             {
-                victim = i;
+                victim = j;
                 break;
             }
         }
-        slots[victim] = tag | stamp;
+        slots[victim] = Tag(key) | stamp;
         return true;
     }
 
@@ -130,21 +123,31 @@ public sealed class PositionTable
     /// </summary>
     public void MarkLost(ulong key)
     {
+        int i = Find(key, out _);
+        if (i >= 0 && slots[i] != 0) slots[i] |= SPENT_MASK << SPENT_SHIFT;
+    }
+
+    /// <summary>
+    /// The slot holding the key, or else the empty one it would take: slots are only ever emptied all at once, so past
+    /// an empty one no bucket holds it. -1 when every bucket it may live in is full without it.
+    /// </summary>
+    /// <param name="want">The key's tag and bucket as the slot found holds or would hold them.</param>
+    private int Find(ulong key, out ulong want)
+    {
         int home = Home(key);
         ulong tag = Tag(key);
         for (int d = 0; d < window; d++)
         {
             int start = ((home + d) & bucketMask) << BUCKET_BITS;
-            ulong want = tag | (ulong)d << TAG_SHIFT;
+            want = tag | (ulong)d << TAG_SHIFT;
             for (int i = start; i < start + BUCKET; i++)
             {
                 ulong slot = slots[i];
-                if (slot == 0) return;
-                if ((slot & ~((1UL << TAG_SHIFT) - 1)) != want) continue;
-                slots[i] = slot | SPENT_MASK << SPENT_SHIFT;
-                return;
+                if (slot == 0 || (slot & ~((1UL << TAG_SHIFT) - 1)) == want) return i;
             }
         }
+        want = 0;
+        return -1;
     }
 
     /// <summary>Starts another search of the same game: every position counts as not visited but those marked lost.</summary>
