@@ -70,6 +70,9 @@ internal static partial class ResearchCommand
 
         public ResearchKey OtherKey => Key with { Rules = Key.Rules with { DrawOne = !Key.Rules.DrawOne } };
 
+        /// <summary>What each search of the run may spend.</summary>
+        public SolverLimits Limits { get; } = new(Nodes > 0 ? Nodes : long.MaxValue, TimeSpan.FromMilliseconds(TimeMs), TableBits, Greedy: Greedy);
+
         /// <summary>
         /// Whether the other draw's verdict leaves nothing for a search of the deal at draw one to prove here: it is
         /// won there, or given up after a search at least as long as that one would get.
@@ -78,7 +81,7 @@ internal static partial class ResearchCommand
         {
             if (Key.Rules.DrawOne) return false;
             if (there.Outcome == Outcome.Won) return true;
-            int share = new SolverLimits(0).Relaxed;
+            int share = Limits.Relaxed;
             if (there.IsDecided || share == 0 || (long)there.LimitMs * share < TimeMs) return false;
             return there.LimitPositions == 0 || Nodes > 0 && there.LimitPositions * share >= Nodes;
         }
@@ -183,7 +186,7 @@ internal static partial class ResearchCommand
     private static void Solve(Run run, List<int> pending, HashSet<int> relaxedSpent, ResultsFile file, Dictionary<int, DealVerdict> verdicts, List<(int, string)> faults)
     {
         if (pending.Count == 0) return;
-        var limits = new SolverLimits(run.Nodes > 0 ? run.Nodes : long.MaxValue, TimeSpan.FromMilliseconds(run.TimeMs), run.TableBits, Greedy: run.Greedy);
+        var limits = run.Limits;
         var rules = run.Key.Rules;
         AnsiConsole.Progress().Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
             .Start(progress =>

@@ -22,7 +22,6 @@ public sealed class PositionTable
     private const int TAG_BITS = 42;
     private const int SPENT_SHIFT = 8;
     private const ulong SPENT_MASK = 0xFFF;
-    private const ulong SEARCH_MASK = 0xFF;
 
     /// <summary>The cost that marks a position proven lost; no search spends that much.</summary>
     private const int LOST = (int)SPENT_MASK;
@@ -94,7 +93,7 @@ public sealed class PositionTable
             }
             else
             {
-                int spent = (int)(slot >> SPENT_SHIFT & SPENT_MASK);
+                int spent = Spent(slot);
                 if (spent == LOST || (byte)slot == search && spent <= cost) return false;
             }
             slots[i] = want | stamp;
@@ -107,7 +106,7 @@ public sealed class PositionTable
         for (int j = first; j < first + BUCKET; j++)
         {
             ulong slot = slots[j];
-            if ((byte)slot != search && (int)(slot >> SPENT_SHIFT & SPENT_MASK) != LOST)
+            if ((byte)slot != search && Spent(slot) != LOST)
             {
                 victim = j;
                 break;
@@ -166,6 +165,8 @@ public sealed class PositionTable
         replaced = 0;
         search = 1;
     }
+
+    private static int Spent(ulong slot) => (int)(slot >> SPENT_SHIFT & SPENT_MASK);
 
     private int Home(ulong key) => (int)(key >> HOME_SHIFT) & bucketMask;
 
