@@ -31,9 +31,14 @@ public sealed partial class Position
 
         int n = 0;
         var reach = new Reach(movable, column, index, kingCanEnter);
+        knownUsed = knownUnused = 0;
         // An empty column serves only a king coming in, and that king's move needs a use like any other; asking it
         // with the looser answer above only lets more through, so nothing winnable is lost.
-        if (strict && kingCanEnter) reach = new Reach(movable, column, index, KingEntryIsUsed(in reach));
+        if (strict && kingCanEnter && !KingEntryIsUsed(in reach))
+        {
+            reach = new Reach(movable, column, index, false);
+            knownUsed = knownUnused = 0;
+        }
         for (int from = 0; from < COLUMNS; from++) n = GenerateFromColumn(into, n, from, firstEmpty, in reach);
         // Draw one with unlimited turns keeps every deck card within reach, so a deck card need only come down to hold
         // a card that can move onto it at once.
@@ -206,7 +211,35 @@ public sealed partial class Position
     private bool ArrivalIsUsed(int h, in Reach reach, ulong asked)
     {
         ulong bit = 1UL << h;
-        if ((asked & bit) != 0) return false;
+        if ((knownUsed & bit) != 0) return true;
+        if ((knownUnused & bit) != 0) return false;
+        if ((asked & bit) != 0)
+        {
+            cut = true;
+            return false;
+        }
+        bool outer = cut;
+        cut = false;
+        bool used = ArrivalServes(h, in reach, asked, bit);
+        if (used) knownUsed |= bit;
+        else if (!cut) knownUnused |= bit;
+        cut |= outer;
+        return used;
+    }
+
+    /// <summary>
+    /// Set per generation: the answers of <see cref="ArrivalIsUsed"/> that hold whatever is being asked about. A yes
+    /// rests on a chain of uses with no circle in it, so it holds anywhere. A no holds anywhere when no card being
+    /// asked about cut it short. Without them, a deck holding long runs of cards that can hold each other asks the
+    /// same cards down every chain, in time exponential in its length.
+    /// </summary>
+    private ulong knownUsed, knownUnused;
+
+    /// <summary>Set while asking: some answer was a no only because its card was already being asked about.</summary>
+    private bool cut;
+
+    private bool ArrivalServes(int h, in Reach reach, ulong asked, ulong bit)
+    {
         if ((reach.Movable & bit) == 0)
         {
             // A foundation card under the top comes within reach as the cards above it come down, and their coming
