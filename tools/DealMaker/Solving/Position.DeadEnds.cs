@@ -75,7 +75,8 @@ public sealed partial class Position
                 FindWaiting(k, columns[k], freeSpots, waiting, waitsFor, ref waits, maybe, maybeFor, ref maybes);
         }
 
-        ulong rise = Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, 0, out ulong everHolds);
+        bool asksHolds = maybes > 0 && rules.UnlimitedTurns;
+        ulong rise = Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, 0, out ulong everHolds, asksHolds);
         // Without turns the searches are long and the extra rounds were measured to cost more time than they save.
         if (rise != ALL_CARDS || maybes == 0 || !rules.UnlimitedTurns) return rise != ALL_CARDS;
         int known = waits;
@@ -85,13 +86,13 @@ public sealed partial class Position
             ulong places = Holders(BitOperations.TrailingZeroCount(maybe[j]));
             if ((everHolds & places) == places)
             {
-                Grow(in start, rules, waiting[..waits], waitsFor[..waits], maybe[j], places, out ulong holds);
+                Grow(in start, rules, waiting[..waits], waitsFor[..waits], maybe[j], places, out ulong holds, true);
                 if ((holds & places) == places) continue;
             }
             waiting[waits] = maybe[j];
             waitsFor[waits++] = maybeFor[j];
         }
-        return waits > known && Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, 0, out _) != ALL_CARDS;
+        return waits > known && Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, 0, out _, false) != ALL_CARDS;
     }
 
     /// <summary>What the dead-end test starts from: the cards up and where the others lie.</summary>
@@ -115,7 +116,8 @@ public sealed partial class Position
     /// <param name="pinned">Cards taken never to leave: what can happen before they do.</param>
     /// <param name="enough">Once all of these can hold, the answer is known: stop there.</param>
     /// <param name="holds">The cards that can lie uncovered in a column.</param>
-    private ulong Grow(in Start start, GameRules rules, ReadOnlySpan<ulong> waiting, ReadOnlySpan<ulong> waitsFor, ulong pinned, ulong enough, out ulong holds)
+    /// <param name="asksHolds">The caller reads <paramref name="holds"/>; if not, growing stops once every card can go up.</param>
+    private ulong Grow(in Start start, GameRules rules, ReadOnlySpan<ulong> waiting, ReadOnlySpan<ulong> waitsFor, ulong pinned, ulong enough, out ulong holds, bool asksHolds)
     {
         ulong rise = start.Rise, uncovered = start.Uncovered, inColumns = start.InColumns, faceDown = start.FaceDown;
         // Draw one without turns: the waste cards from deck[open] up can leave, and each card under that one waits for
@@ -170,7 +172,7 @@ public sealed partial class Position
                 if (next == risen) break;
                 risen = next;
             }
-            if (grown == moves && risen == rise) return rise;
+            if (grown == moves && risen == rise || risen == ALL_CARDS && !asksHolds) return risen;
             moves = grown;
             rise = risen;
         }
