@@ -251,18 +251,27 @@ public sealed partial class Position
     /// </summary>
     private ulong OutOfReach(ulong moves, bool turns)
     {
-        ulong blocked = 0;
-        int before = 0, step = 1, wasteStep = waste % 3;
-        for (int p = 1; p <= deckLength; p++)
+        // One bit a place, place p at bit p - 1, so that the places of a step, those before a card and the one after
+        // it are masks and shifts; the places that stay shut are then few.
+        ulong leaving = 0;
+        for (int i = 0; i < deckLength; i++) leaving |= (moves >> deck[i] & 1) << i;
+        ulong places = (1UL << deckLength) - 1;
+        ulong inStep = STEP[waste % 3] & ~((1UL << Math.Max(waste - 1, 0)) - 1);
+        ulong open = inStep | 1UL << deckLength - 1 | leaving >> 1 | leaving;
+        if (turns)
         {
-            ulong card = 1UL << deck[p - 1];
-            // step is p % 3; a card that can leave already needs no asking.
-            if ((moves & card) != 0) before++;
-            else if (!(p >= waste && step == wasteStep || p == deckLength || turns && before >= step || (moves >> deck[p] & 1) != 0)) blocked |= card;
-            step = step == 2 ? 0 : step + 1;
+            ulong first = leaving & (0 - leaving), second = leaving & ~first;
+            second &= 0 - second;
+            // Once as many cards before a place as its step have left, a turn of the waste brings it in step.
+            open |= STEP[0] | STEP[1] & ~(first - 1 | first) | STEP[2] & ~(second - 1 | second);
         }
+        ulong blocked = 0;
+        for (ulong shut = places & ~open; shut != 0; shut &= shut - 1) blocked |= 1UL << deck[BitOperations.TrailingZeroCount(shut)];
         return blocked;
     }
+
+    /// <summary>The deck places whose step is 0, 1 and 2, as bits of <see cref="OutOfReach"/>.</summary>
+    private static readonly ulong[] STEP = [0x924924UL, 0x249249UL, 0x492492UL];
 
     /// <summary>The first <paramref name="count"/> cards of the deck pile, one bit each.</summary>
     private ulong DeckBits(int count)
