@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace DealMaker.Solving;
 
 public sealed partial class Position
@@ -23,13 +25,47 @@ public sealed partial class Position
         return n;
     }
 
+    /// <summary>
+    /// The keys of the positions with column <paramref name="k"/>'s top back in the deck pile, where it came from, from
+    /// which playing it leads here: with it on top of the waste, the deck cards before its place being the waste; at
+    /// draw one with unlimited turns, anywhere; at draw three with unlimited turns, also with a waste of the lengths
+    /// 0, 3, 6, … where the presses reach it and its play leaves a waste from which they reach this one.
+    /// </summary>
+    public int KeysWithTopBack(int k, GameRules rules, Span<ulong> into)
+    {
+        int len = length[k], top = cells[k * COLUMN_CAPACITY + len - 1], slot = deckSlot[top];
+        if (slot < 0) return 0;
+        bool anyWaste = rules.DrawOne && rules.UnlimitedTurns;
+        int before = BitOperations.PopCount((uint)~deckRemoved & (1u << slot) - 1);
+        int onTop = anyWaste ? 0 : before == waste ? CanonicalWaste(rules, waste + 1, deckLength + 1) : -1;
+        int inStep = -1;
+        if (!rules.DrawOne && rules.UnlimitedTurns && onTop != 0)
+        {
+            int place = before + 1;
+            if ((place % 3 == 0 || place == deckLength + 1) && (CanonicalWaste(rules) == 0 || waste >= before && (waste - before) % 3 == 0)) inStep = 0;
+        }
+        if (onTop < 0 && inStep < 0) return 0;
+        ulong h = 0;
+        for (int j = 0; j < COLUMNS; j++) h += Mix(j == k ? ColumnHash(k, len - 1) : columnHash[j]);
+        int n = 0, removed = deckRemoved & ~(1 << slot);
+        if (onTop >= 0) into[n++] = Sum(h, removed, onTop);
+        if (inStep >= 0) into[n++] = Sum(h, removed, inStep);
+        return n;
+    }
+
     private ulong KeyWithWaste(int canonicalWaste)
     {
         ulong h = 0;
         for (int k = 0; k < COLUMNS; k++) h += Mix(columnHash[k]);
+        return Sum(h, deckRemoved, canonicalWaste);
+    }
+
+    /// <summary>The key from the columns' part of it and the deck pile's.</summary>
+    private ulong Sum(ulong columns, int removed, int canonicalWaste)
+    {
         ulong heights = (ulong)(foundation[0] | foundation[1] << 4 | foundation[2] << 8 | foundation[3] << 12);
-        h += Mix(heights ^ 0xA24BAED4963EE407UL);
-        h += Mix(((ulong)(uint)deckRemoved << 8 | (uint)canonicalWaste) ^ 0x9FB21C651E98DF25UL);
+        ulong h = columns + Mix(heights ^ 0xA24BAED4963EE407UL);
+        h += Mix(((ulong)(uint)removed << 8 | (uint)canonicalWaste) ^ 0x9FB21C651E98DF25UL);
         return h == 0 ? 1 : h;
     }
 
@@ -37,19 +73,24 @@ public sealed partial class Position
     /// Draw one with unlimited turns reaches every waste length from every other. Draw three reaches the lengths
     /// 0, 3, 6, … and the full deck from each other; any other length reaches those but not back.
     /// </summary>
-    private int CanonicalWaste(GameRules rules)
+    private int CanonicalWaste(GameRules rules) => CanonicalWaste(rules, waste, deckLength);
+
+    private static int CanonicalWaste(GameRules rules, int waste, int deckLength)
     {
         if (!rules.UnlimitedTurns) return waste;
         if (rules.DrawOne) return 0;
         return waste % 3 == 0 || waste == deckLength ? 0 : waste;
     }
 
-    private void RehashColumn(int k)
+    private void RehashColumn(int k) => columnHash[k] = ColumnHash(k, length[k]);
+
+    /// <summary>Column <paramref name="k"/>'s hash as if it held only its first <paramref name="len"/> cards.</summary>
+    private ulong ColumnHash(int k, int len)
     {
         ulong h = (ulong)(hidden[k] + 1) * 0x9E3779B97F4A7C15UL;
         int start = k * COLUMN_CAPACITY;
-        for (int i = 0; i < length[k]; i++) h = (h ^ (ulong)(cells[start + i] + 1)) * 0x100000001B3UL;
-        columnHash[k] = h;
+        for (int i = 0; i < len; i++) h = (h ^ (ulong)(cells[start + i] + 1)) * 0x100000001B3UL;
+        return h;
     }
 
     private static ulong Mix(ulong x)

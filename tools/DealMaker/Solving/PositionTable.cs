@@ -126,6 +126,13 @@ public sealed class PositionTable
         if (i >= 0 && slots[i] != 0) slots[i] |= SPENT_MASK << SPENT_SHIFT;
     }
 
+    /// <summary>The position was proved lost in this search or an earlier one of the same game.</summary>
+    public bool IsLost(ulong key)
+    {
+        int i = Find(key, out _);
+        return i >= 0 && slots[i] != 0 && Spent(slots[i]) == LOST;
+    }
+
     /// <summary>
     /// The slot holding the key, or else the empty one it would take: slots are only ever emptied all at once, so past
     /// an empty one no bucket holds it. -1 when every bucket it may live in is full without it.

@@ -244,8 +244,27 @@ public sealed class Solver
             for (int i = 0; i < d; i++) table.Visit(dominated[i], 0);
         }
         memoryFull |= table.IsFull;
-        if (!limits.DeadEnds || onlyUp || !position.IsDeadEnd(rules)) return true;
+        // Only a search that marks what it proves lost can find a position it stands for marked.
+        bool lost = limits.DeadEnds && !onlyUp && position.IsDeadEnd(rules) || marking && limits.BackToWaste && TopComesFromLost();
+        if (!lost) return true;
         if (marking) table.MarkLost(key);
+        return false;
+    }
+
+    /// <summary>
+    /// Some column top came from the deck pile, and a position with it back there, from which playing it leads here,
+    /// was proved lost: whatever wins from here would win from there.
+    /// </summary>
+    private bool TopComesFromLost()
+    {
+        Span<ulong> keys = stackalloc ulong[2];
+        for (int k = 0; k < Position.COLUMNS; k++)
+        {
+            if (position.ColumnLength(k) == 0) continue;
+            int n = position.KeysWithTopBack(k, rules, keys);
+            for (int i = 0; i < n; i++)
+                if (table.IsLost(keys[i])) return true;
+        }
         return false;
     }
 

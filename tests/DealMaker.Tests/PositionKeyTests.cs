@@ -1,0 +1,64 @@
+using DealMaker.Dealing;
+using DealMaker.Solving;
+
+namespace DealMaker.Tests;
+
+/// <summary>The keys a position gives for the positions it stands for or that stand for it.</summary>
+public class PositionKeyTests
+{
+    public static TheoryData<bool, bool> AllRules => SolverTests.AllRules;
+
+    /// <summary>
+    /// Along random lines of play, every play of a deck card onto a column that a position with the card back on the
+    /// waste leads to names the key of the position it was played from: from the waste top under every rule set, from
+    /// anywhere at draw one with unlimited turns, and at draw three with unlimited turns from a waste of 0, 3, 6, …
+    /// once the presses reach this waste after it. A wrong key would let the search take a live position for lost.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AllRules))]
+    public void A_card_played_from_the_deck_names_the_position_it_was_played_from(bool drawOne, bool unlimitedTurns)
+    {
+        var rules = new GameRules(drawOne, unlimitedTurns);
+        var moves = new Move[Position.MAX_MOVES];
+        Span<ulong> keys = stackalloc ulong[2];
+        int checkedPlays = 0, fromTop = 0;
+        for (int deal = 0; deal < 40; deal++)
+        {
+            var position = new Position(DealSource.Deal(3, deal));
+            var random = new Random(deal);
+            for (int step = 0; step < 200 && !position.IsWon; step++)
+            {
+                int n = position.Generate(moves, rules, prune: false);
+                if (n == 0) break;
+                var move = moves[random.Next(n)];
+                ulong before = position.Key(rules);
+                bool onTop = move.FromDeck && move.Target == position.Waste;
+                bool anyWaste = drawOne && unlimitedTurns;
+                bool inStep = !drawOne && unlimitedTurns && position.Waste % 3 == 0 && !move.Redeal;
+                position.Apply(in move);
+                if (move.Kind != MoveKind.DeckToColumn) continue;
+                int found = position.KeysWithTopBack(move.To, rules, keys);
+                bool named = keys[..found].Contains(before);
+                if (onTop || anyWaste || inStep)
+                {
+                    Assert.True(named, $"deal {deal}, step {step}: the position the card was played from is not named");
+                    checkedPlays++;
+                    if (onTop) fromTop++;
+                }
+            }
+        }
+
+        Assert.True(checkedPlays >= 20 && fromTop >= 5, $"only {checkedPlays} plays checked, {fromTop} from the waste top");
+    }
+
+    /// <summary>A column top that was dealt to a column never came from the deck pile.</summary>
+    [Fact]
+    public void A_card_dealt_to_a_column_names_no_position()
+    {
+        var position = new Position(DealSource.Deal(3, 0));
+        Span<ulong> keys = stackalloc ulong[2];
+        foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true), new GameRules(true, false), new GameRules(false, false) })
+            for (int k = 0; k < Position.COLUMNS; k++)
+                Assert.Equal(0, position.KeysWithTopBack(k, rules, keys));
+    }
+}
