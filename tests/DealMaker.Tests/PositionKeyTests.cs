@@ -9,19 +9,21 @@ public class PositionKeyTests
     public static TheoryData<bool, bool> AllRules => SolverTests.AllRules;
 
     /// <summary>
-    /// Along random lines of play, every play of a deck card onto a column that a position with the card back on the
-    /// waste leads to names the key of the position it was played from: from the waste top under every rule set, from
-    /// anywhere at draw one with unlimited turns, and at draw three with unlimited turns from a waste of 0, 3, 6, …
-    /// once the presses reach this waste after it. A wrong key would let the search take a live position for lost.
+    /// Along random lines of play, a position names the key of the one it came from by one move it can be told from:
+    /// a run moved off a face-up card, and a play of a deck card onto a column, from the waste top under every rule
+    /// set, from anywhere at draw one with unlimited turns, and at draw three with unlimited turns from a waste of 0,
+    /// 3, 6, … once the presses reach this waste after it. A wrong key would let the search take a live position for
+    /// lost, or miss the lost one.
     /// </summary>
     [Theory]
     [MemberData(nameof(AllRules))]
-    public void A_card_played_from_the_deck_names_the_position_it_was_played_from(bool drawOne, bool unlimitedTurns)
+    public void A_position_names_the_one_it_came_from_by_a_run_moved_or_a_card_played_from_the_deck(bool drawOne, bool unlimitedTurns)
     {
         var rules = new GameRules(drawOne, unlimitedTurns);
         var moves = new Move[Position.MAX_MOVES];
         Span<ulong> keys = stackalloc ulong[2];
-        int checkedPlays = 0, fromTop = 0;
+        Span<ulong> predecessors = stackalloc ulong[Position.MOST_PREDECESSORS];
+        int checkedPlays = 0, fromTop = 0, shifts = 0;
         for (int deal = 0; deal < 40; deal++)
         {
             var position = new Position(DealSource.Deal(3, deal));
@@ -35,7 +37,14 @@ public class PositionKeyTests
                 bool onTop = move.FromDeck && move.Target == position.Waste;
                 bool anyWaste = drawOne && unlimitedTurns;
                 bool inStep = !drawOne && unlimitedTurns && position.Waste % 3 == 0 && !move.Redeal;
+                bool shift = move.Kind == MoveKind.ColumnToColumn && move.Index > position.HiddenIn(move.From);
                 position.Apply(in move);
+                if (shift)
+                {
+                    int count = position.LostPredecessors(rules, predecessors);
+                    Assert.True(predecessors[..count].Contains(before), $"deal {deal}, step {step}: the position the run was moved from is not named");
+                    shifts++;
+                }
                 if (move.Kind != MoveKind.DeckToColumn) continue;
                 int found = position.KeysWithTopBack(move.To, rules, keys);
                 bool named = keys[..found].Contains(before);
@@ -48,7 +57,7 @@ public class PositionKeyTests
             }
         }
 
-        Assert.True(checkedPlays >= 20 && fromTop >= 5, $"only {checkedPlays} plays checked, {fromTop} from the waste top");
+        Assert.True(checkedPlays >= 20 && fromTop >= 5 && shifts >= 20, $"only {checkedPlays} plays checked, {fromTop} from the waste top, {shifts} runs moved");
     }
 
     /// <summary>A column top that was dealt to a column never came from the deck pile.</summary>

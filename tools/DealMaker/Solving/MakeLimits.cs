@@ -8,8 +8,8 @@ public static class MakeLimits
     public const int TABLE_BITS = 20;
 
     /// <summary>
-    /// Without the dead-end test, the stronger pruning, the holders yet to come, the greedy first search, the shuffled restarts, the relaxed search, the waste subsumption and the tops back on the waste: they only cut lost lines or find wins sooner, but that changes which deals the
+    /// Without the dead-end test, the stronger pruning, the holders yet to come, the greedy first search, the shuffled restarts, the relaxed search, the waste subsumption and the positions lost before them: they only cut lost lines or find wins sooner, but that changes which deals the
     /// node limits decide, so with them the same seeds would give other lists than the shipped ones.
     /// </summary>
-    public static SolverLimits Default => new(NODES, TableBits: TABLE_BITS, ImproveNodes: IMPROVE_NODES, DeadEnds: false, Dominance: false, Greedy: 0, Restarts: 0, Subsume: false, Relaxed: 0, HoldersToCome: false, BackToWaste: false);
+    public static SolverLimits Default => new(NODES, TableBits: TABLE_BITS, ImproveNodes: IMPROVE_NODES, DeadEnds: false, Dominance: false, Greedy: 0, Restarts: 0, Subsume: false, Relaxed: 0, HoldersToCome: false, FromLost: false);
 }

@@ -25,6 +25,49 @@ public sealed partial class Position
         return n;
     }
 
+    /// <summary>Room for every key <see cref="LostPredecessors"/> gives.</summary>
+    public const int MOST_PREDECESSORS = 32;
+
+    /// <summary>
+    /// Keys of positions from which one move leads here, so that if one of them is lost, so is this one: a run moved
+    /// back where it was, off a face-up card it builds on onto another column's top it builds on too; and a column top
+    /// that came from the deck pile back there (<see cref="KeysWithTopBack"/>).
+    /// </summary>
+    public int LostPredecessors(GameRules rules, Span<ulong> into)
+    {
+        ulong all = 0, tops = 0;
+        Span<sbyte> topColumnOf = stackalloc sbyte[52];
+        for (int j = 0; j < COLUMNS; j++)
+        {
+            all += Mix(columnHash[j]);
+            if (length[j] == 0) continue;
+            int top = cells[j * COLUMN_CAPACITY + length[j] - 1];
+            tops |= 1UL << top;
+            topColumnOf[top] = (sbyte)j;
+        }
+        int n = 0, canonical = CanonicalWaste(rules);
+        for (int k = 0; k < COLUMNS; k++)
+            if (length[k] > 0) n += KeysWithTopBack(k, rules, into[n..]);
+        for (int k = 0; k < COLUMNS; k++)
+        {
+            int start = k * COLUMN_CAPACITY, len = length[k];
+            // The run's base lies on a face-up card, so moving it back off the other column turns nothing.
+            for (int idx = hidden[k] + 1; idx < len && n < into.Length - 2; idx++)
+            {
+                int b = cells[start + idx];
+                for (ulong holders = Holders(b) & tops; holders != 0; holders &= holders - 1)
+                {
+                    int j = topColumnOf[BitOperations.TrailingZeroCount(holders)];
+                    ulong moved = columnHash[j];
+                    for (int i = idx; i < len; i++) moved = (moved ^ (ulong)(cells[start + i] + 1)) * 0x100000001B3UL;
+                    ulong h = all - Mix(columnHash[k]) - Mix(columnHash[j]) + Mix(ColumnHash(k, idx)) + Mix(moved);
+                    into[n++] = Sum(h, deckRemoved, canonical);
+                }
+            }
+        }
+        return n;
+    }
+
     /// <summary>
     /// The keys of the positions with column <paramref name="k"/>'s top back in the deck pile, where it came from, from
     /// which playing it leads here: with it on top of the waste, the deck cards before its place being the waste; at

@@ -126,11 +126,20 @@ public sealed class PositionTable
         if (i >= 0 && slots[i] != 0) slots[i] |= SPENT_MASK << SPENT_SHIFT;
     }
 
-    /// <summary>The position was proved lost in this search or an earlier one of the same game.</summary>
-    public bool IsLost(ulong key)
+    /// <summary>Some of the positions was proved lost in this search or an earlier one of the same game.</summary>
+    public bool AnyLost(ReadOnlySpan<ulong> keys)
     {
-        int i = Find(key, out _);
-        return i >= 0 && slots[i] != 0 && Spent(slots[i]) == LOST;
+        // Reading every home bucket first lets the memory fetch them side by side, where the search for each in turn
+        // would wait for one after the other.
+        ulong touched = 0;
+        foreach (ulong key in keys) touched |= slots[Home(key) << BUCKET_BITS];
+        if (touched == 0) return false;
+        foreach (ulong key in keys)
+        {
+            int i = Find(key, out _);
+            if (i >= 0 && slots[i] != 0 && Spent(slots[i]) == LOST) return true;
+        }
+        return false;
     }
 
     /// <summary>

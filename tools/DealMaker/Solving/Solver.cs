@@ -245,27 +245,21 @@ public sealed class Solver
         }
         memoryFull |= table.IsFull;
         // Only a search that marks what it proves lost can find a position it stands for marked.
-        bool lost = limits.DeadEnds && !onlyUp && position.IsDeadEnd(rules) || marking && limits.BackToWaste && TopComesFromLost();
+        bool lost = limits.DeadEnds && !onlyUp && position.IsDeadEnd(rules) || marking && limits.FromLost && ComesFromLost();
         if (!lost) return true;
         if (marking) table.MarkLost(key);
         return false;
     }
 
     /// <summary>
-    /// Some column top came from the deck pile, and a position with it back there, from which playing it leads here,
-    /// was proved lost: whatever wins from here would win from there.
+    /// A position from which one move leads here was proved lost (<see cref="Position.LostPredecessors"/>): whatever
+    /// wins from here would win from there.
     /// </summary>
-    private bool TopComesFromLost()
+    private bool ComesFromLost()
     {
-        Span<ulong> keys = stackalloc ulong[2];
-        for (int k = 0; k < Position.COLUMNS; k++)
-        {
-            if (position.ColumnLength(k) == 0) continue;
-            int n = position.KeysWithTopBack(k, rules, keys);
-            for (int i = 0; i < n; i++)
-                if (table.IsLost(keys[i])) return true;
-        }
-        return false;
+        Span<ulong> keys = stackalloc ulong[Position.MOST_PREDECESSORS];
+        int n = position.LostPredecessors(rules, keys);
+        return n > 0 && table.AnyLost(keys[..n]);
     }
 
     /// <summary>
