@@ -45,23 +45,27 @@ public sealed partial class Position
             tops |= 1UL << top;
             topColumnOf[top] = (sbyte)j;
         }
+        ulong heights = Heights();
         int n = 0, canonical = CanonicalWaste(rules);
         for (int k = 0; k < COLUMNS; k++)
             if (length[k] > 0) n += KeysWithTopBack(k, rules, into[n..]);
         for (int k = 0; k < COLUMNS; k++)
         {
             int start = k * COLUMN_CAPACITY, len = length[k];
+            if (len < hidden[k] + 2) continue;
             // The run's base lies on a face-up card, so moving it back off the other column turns nothing.
-            for (int idx = hidden[k] + 1; idx < len && n < into.Length - 2; idx++)
+            ulong below = ColumnHash(k, hidden[k] + 1);
+            for (int idx = hidden[k] + 1; idx < len && n < into.Length - 2; below = Fold(below, cells[start + idx++]))
             {
-                int b = cells[start + idx];
-                for (ulong holders = Holders(b) & tops; holders != 0; holders &= holders - 1)
+                ulong holders = Holders(cells[start + idx]) & tops;
+                if (holders == 0) continue;
+                ulong shortened = all - Mix(columnHash[k]) + Mix(below);
+                for (; holders != 0; holders &= holders - 1)
                 {
                     int j = topColumnOf[BitOperations.TrailingZeroCount(holders)];
                     ulong moved = columnHash[j];
-                    for (int i = idx; i < len; i++) moved = (moved ^ (ulong)(cells[start + i] + 1)) * 0x100000001B3UL;
-                    ulong h = all - Mix(columnHash[k]) - Mix(columnHash[j]) + Mix(ColumnHash(k, idx)) + Mix(moved);
-                    into[n++] = Sum(h, deckRemoved, canonical);
+                    for (int i = idx; i < len; i++) moved = Fold(moved, cells[start + i]);
+                    into[n++] = Sum(shortened - Mix(columnHash[j]) + Mix(moved), deckRemoved, canonical, heights);
                 }
             }
         }
@@ -70,43 +74,59 @@ public sealed partial class Position
 
     /// <summary>
     /// The keys of the positions with column <paramref name="k"/>'s top back in the deck pile, where it came from, from
-    /// which playing it leads here: with it on top of the waste, the deck cards before its place being the waste; at
-    /// draw one with unlimited turns, anywhere; at draw three with unlimited turns, also with a waste of the lengths
-    /// 0, 3, 6, … where the presses reach it and its play leaves a waste from which they reach this one.
+    /// which playing it leads here (<see cref="WastesBefore"/>).
     /// </summary>
     public int KeysWithTopBack(int k, GameRules rules, Span<ulong> into)
     {
         int len = length[k], top = cells[k * COLUMN_CAPACITY + len - 1], slot = deckSlot[top];
-        if (slot < 0) return 0;
-        bool anyWaste = rules.DrawOne && rules.UnlimitedTurns;
+        if (slot < 0 || !WastesBefore(slot, rules, out int onTop, out int inStep)) return 0;
+        ulong h = 0;
+        for (int j = 0; j < COLUMNS; j++) h += Mix(j == k ? ColumnHash(k, len - 1) : columnHash[j]);
+        int n = 0, removed = deckRemoved & ~(1 << slot);
+        ulong heights = Heights();
+        if (onTop >= 0) into[n++] = Sum(h, removed, onTop, heights);
+        if (inStep >= 0) into[n++] = Sum(h, removed, inStep, heights);
+        return n;
+    }
+
+    /// <summary>
+    /// The wastes, as the key holds them, with which the card dealt to <paramref name="slot"/> of the deck pile, and
+    /// played from it, would be played to give this very position, -1 for none: on top of the waste, the deck cards
+    /// before its place being the waste; at draw one with unlimited turns, anywhere; at draw three with unlimited
+    /// turns, also with a waste of the lengths 0, 3, 6, … where the presses reach it and its play leaves a waste from
+    /// which they reach this one.
+    /// </summary>
+    private bool WastesBefore(int slot, GameRules rules, out int onTop, out int inStep)
+    {
+        inStep = -1;
+        if (rules.DrawOne && rules.UnlimitedTurns)
+        {
+            onTop = 0;
+            return true;
+        }
         int before = BitOperations.PopCount((uint)~deckRemoved & (1u << slot) - 1);
-        int onTop = anyWaste ? 0 : before == waste ? CanonicalWaste(rules, waste + 1, deckLength + 1) : -1;
-        int inStep = -1;
+        onTop = before == waste ? CanonicalWaste(rules, waste + 1, deckLength + 1) : -1;
         if (!rules.DrawOne && rules.UnlimitedTurns && onTop != 0)
         {
             int place = before + 1;
             if ((place % 3 == 0 || place == deckLength + 1) && (CanonicalWaste(rules) == 0 || waste >= before && (waste - before) % 3 == 0)) inStep = 0;
         }
-        if (onTop < 0 && inStep < 0) return 0;
-        ulong h = 0;
-        for (int j = 0; j < COLUMNS; j++) h += Mix(j == k ? ColumnHash(k, len - 1) : columnHash[j]);
-        int n = 0, removed = deckRemoved & ~(1 << slot);
-        if (onTop >= 0) into[n++] = Sum(h, removed, onTop);
-        if (inStep >= 0) into[n++] = Sum(h, removed, inStep);
-        return n;
+        return onTop >= 0 || inStep >= 0;
     }
 
     private ulong KeyWithWaste(int canonicalWaste)
     {
         ulong h = 0;
         for (int k = 0; k < COLUMNS; k++) h += Mix(columnHash[k]);
-        return Sum(h, deckRemoved, canonicalWaste);
+        return Sum(h, deckRemoved, canonicalWaste, Heights());
     }
 
-    /// <summary>The key from the columns' part of it and the deck pile's.</summary>
-    private ulong Sum(ulong columns, int removed, int canonicalWaste)
+    /// <summary>The foundations' heights, four bits each.</summary>
+    private ulong Heights() => (ulong)(foundation[0] | foundation[1] << 4 | foundation[2] << 8 | foundation[3] << 12);
+
+    /// <summary>The key from the columns' part of it, the deck pile's and the foundations' heights.</summary>
+    private static ulong Sum(ulong columns, int removed, int canonicalWaste, ulong heights)
     {
-        ulong heights = (ulong)(foundation[0] | foundation[1] << 4 | foundation[2] << 8 | foundation[3] << 12);
         ulong h = columns + Mix(heights ^ 0xA24BAED4963EE407UL);
         h += Mix(((ulong)(uint)removed << 8 | (uint)canonicalWaste) ^ 0x9FB21C651E98DF25UL);
         return h == 0 ? 1 : h;
@@ -132,9 +152,12 @@ public sealed partial class Position
     {
         ulong h = (ulong)(hidden[k] + 1) * 0x9E3779B97F4A7C15UL;
         int start = k * COLUMN_CAPACITY;
-        for (int i = 0; i < len; i++) h = (h ^ (ulong)(cells[start + i] + 1)) * 0x100000001B3UL;
+        for (int i = 0; i < len; i++) h = Fold(h, cells[start + i]);
         return h;
     }
+
+    /// <summary>A column's hash with card <paramref name="c"/> laid on it.</summary>
+    private static ulong Fold(ulong hash, int c) => (hash ^ (ulong)(c + 1)) * 0x100000001B3UL;
 
     private static ulong Mix(ulong x)
     {
