@@ -52,14 +52,12 @@ public sealed partial class Position
         for (int k = 0; k < COLUMNS; k++)
         {
             int start = k * COLUMN_CAPACITY, len = length[k];
-            if (len < hidden[k] + 2) continue;
             // The run's base lies on a face-up card, so moving it back off the other column turns nothing.
-            ulong below = ColumnHash(k, hidden[k] + 1);
-            for (int idx = hidden[k] + 1; idx < len && n < into.Length - 2; below = Fold(below, cells[start + idx++]))
+            for (int idx = hidden[k] + 1; idx < len && n < into.Length - 2; idx++)
             {
                 ulong holders = Holders(cells[start + idx]) & tops;
                 if (holders == 0) continue;
-                ulong shortened = all - Mix(columnHash[k]) + Mix(below);
+                ulong shortened = all - Mix(columnHash[k]) + Mix(ColumnHash(k, idx));
                 for (; holders != 0; holders &= holders - 1)
                 {
                     int j = topColumnOf[BitOperations.TrailingZeroCount(holders)];
