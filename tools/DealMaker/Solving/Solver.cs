@@ -244,7 +244,7 @@ public sealed class Solver
             for (int i = 0; i < d; i++) table.Visit(dominated[i], 0);
         }
         memoryFull |= table.IsFull;
-        // Only a search that marks what it proves lost can find a position it stands for marked.
+        // Lost marks are left only by the searches that make them, so only those look for them.
         bool lost = limits.DeadEnds && !onlyUp && position.IsDeadEnd(rules) || marking && limits.FromLost && ComesFromLost();
         if (!lost) return true;
         if (marking) table.MarkLost(key);
