@@ -48,7 +48,7 @@ public sealed partial class Position
         ulong heights = Heights();
         int n = 0, canonical = CanonicalWaste(rules);
         for (int k = 0; k < COLUMNS; k++)
-            if (length[k] > 0) n += KeysWithTopBack(k, rules, into[n..]);
+            if (length[k] > 0) n += KeysWithTopBack(k, rules, into[n..], all, heights);
         for (int k = 0; k < COLUMNS; k++)
         {
             int start = k * COLUMN_CAPACITY, len = length[k];
@@ -74,14 +74,16 @@ public sealed partial class Position
     /// The keys of the positions with column <paramref name="k"/>'s top back in the deck pile, where it came from, from
     /// which playing it leads here (<see cref="WastesBefore"/>).
     /// </summary>
-    public int KeysWithTopBack(int k, GameRules rules, Span<ulong> into)
+    public int KeysWithTopBack(int k, GameRules rules, Span<ulong> into) => KeysWithTopBack(k, rules, into, ColumnsPart(), Heights());
+
+    /// <param name="columns">The columns' part of this position's key.</param>
+    /// <param name="heights">The foundations' heights as the key holds them.</param>
+    private int KeysWithTopBack(int k, GameRules rules, Span<ulong> into, ulong columns, ulong heights)
     {
         int len = length[k], top = cells[k * COLUMN_CAPACITY + len - 1], slot = deckSlot[top];
         if (slot < 0 || !WastesBefore(slot, rules, out int onTop, out int inStep)) return 0;
-        ulong h = 0;
-        for (int j = 0; j < COLUMNS; j++) h += Mix(j == k ? ColumnHash(k, len - 1) : columnHash[j]);
+        ulong h = columns - Mix(columnHash[k]) + Mix(ColumnHash(k, len - 1));
         int n = 0, removed = deckRemoved & ~(1 << slot);
-        ulong heights = Heights();
         if (onTop >= 0) into[n++] = Sum(h, removed, onTop, heights);
         if (inStep >= 0) into[n++] = Sum(h, removed, inStep, heights);
         return n;
@@ -112,11 +114,14 @@ public sealed partial class Position
         return onTop >= 0 || inStep >= 0;
     }
 
-    private ulong KeyWithWaste(int canonicalWaste)
+    private ulong KeyWithWaste(int canonicalWaste) => Sum(ColumnsPart(), deckRemoved, canonicalWaste, Heights());
+
+    /// <summary>The columns' part of the key: their hashes mixed and added, so their order does not count.</summary>
+    private ulong ColumnsPart()
     {
         ulong h = 0;
         for (int k = 0; k < COLUMNS; k++) h += Mix(columnHash[k]);
-        return Sum(h, deckRemoved, canonicalWaste, Heights());
+        return h;
     }
 
     /// <summary>The foundations' heights, four bits each.</summary>
