@@ -15,33 +15,37 @@ internal sealed class FakeTimeServer : IDisposable
     readonly Reply reply;
     readonly int lateMs;
     readonly ManualResetEventSlim release = new();
-    readonly Task serving;
+    readonly Thread serving;
     public int Requests;
 
     public FakeTimeServer(Reply reply, int lateMs = 0)
     {
         this.reply = reply;
         this.lateMs = lateMs;
-        serving = Task.Run(Serve);
+        // A thread of its own: on a loaded test run the thread pool can be too busy to start a served task
+        // before the client's wait runs out, and the request would seem never to have arrived.
+        serving = new Thread(Serve) { IsBackground = true, Name = "FakeTimeServer" };
+        serving.Start();
     }
 
     public int Port => ((IPEndPoint)socket.Client.LocalEndPoint!).Port;
 
     public void Release() => release.Set();
 
-    async Task Serve()
+    void Serve()
     {
         try
         {
             while (true)
             {
-                var got = await socket.ReceiveAsync().ConfigureAwait(false);
+                var from = new IPEndPoint(IPAddress.Any, 0);
+                var got = socket.Receive(ref from);
                 Interlocked.Increment(ref Requests);
                 if (reply == Reply.None) continue;
-                if (reply == Reply.Late) await Task.Delay(lateMs).ConfigureAwait(false);
+                if (reply == Reply.Late) Thread.Sleep(lateMs);
                 if (reply == Reply.Held) release.Wait();
-                var packet = Build(got.Buffer);
-                await socket.SendAsync(packet, packet.Length, got.RemoteEndPoint).ConfigureAwait(false);
+                var packet = Build(got);
+                socket.Send(packet, packet.Length, from);
             }
         }
         catch (ObjectDisposedException) { }
@@ -68,6 +72,6 @@ internal sealed class FakeTimeServer : IDisposable
     {
         release.Set();
         socket.Dispose();
-        serving.Wait(TimeSpan.FromSeconds(2));
+        serving.Join(TimeSpan.FromSeconds(2));
     }
 }
