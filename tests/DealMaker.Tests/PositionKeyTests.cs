@@ -60,6 +60,49 @@ public class PositionKeyTests
         Assert.True(checkedPlays >= 20 && fromTop >= 5 && shifts >= 20, $"only {checkedPlays} plays checked, {fromTop} from the waste top, {shifts} runs moved");
     }
 
+    /// <summary>
+    /// Column hashes are kept up card by card, a card laid on or taken off, and only a turned card folds a column
+    /// again. Unwinding a long random line of play must then give back every key it passed, and the same move made
+    /// again the same key.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AllRules))]
+    public void Unwinding_a_line_of_play_gives_back_every_key_it_passed(bool drawOne, bool unlimitedTurns)
+    {
+        var rules = new GameRules(drawOne, unlimitedTurns);
+        var moves = new Move[Position.MAX_MOVES];
+        int turned = 0;
+        for (int deal = 0; deal < 30; deal++)
+        {
+            var position = new Position(DealSource.Deal(5, deal));
+            var random = new Random(deal);
+            var line = new Stack<(Change Change, ulong Before)>();
+            for (int step = 0; step < 150 && !position.IsWon; step++)
+            {
+                int n = position.Generate(moves, rules, prune: false);
+                if (n == 0) break;
+                var move = moves[random.Next(n)];
+                ulong before = position.Key(rules);
+                var change = position.Apply(in move);
+                ulong after = position.Key(rules);
+                position.Revert(in change);
+                Assert.Equal(before, position.Key(rules));
+                change = position.Apply(in move);
+                Assert.Equal(after, position.Key(rules));
+                if (change.Turned) turned++;
+                line.Push((change, before));
+            }
+            while (line.Count > 0)
+            {
+                var (change, before) = line.Pop();
+                position.Revert(in change);
+                Assert.Equal(before, position.Key(rules));
+            }
+            Assert.Equal(new Position(DealSource.Deal(5, deal)).Key(rules), position.Key(rules));
+        }
+        Assert.True(turned >= 30, $"only {turned} cards turned");
+    }
+
     /// <summary>A column top that was dealt to a column never came from the deck pile.</summary>
     [Fact]
     public void A_card_dealt_to_a_column_names_no_position()

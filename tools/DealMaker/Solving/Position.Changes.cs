@@ -16,17 +16,19 @@ public sealed partial class Position
                 c = cells[m.From * COLUMN_CAPACITY + --length[m.From]];
                 RaiseFoundation(c);
                 turned = TurnIfUncovered(m.From);
-                RehashColumn(m.From);
+                if (turned) RehashColumn(m.From);
+                else columnHash[m.From] = Unfold(columnHash[m.From], c);
                 break;
             case MoveKind.ColumnToColumn:
                 c = cells[m.From * COLUMN_CAPACITY + m.Index];
                 int count = length[m.From] - m.Index;
                 Array.Copy(cells, m.From * COLUMN_CAPACITY + m.Index, cells, m.To * COLUMN_CAPACITY + length[m.To], count);
+                FoldOn(m.To, length[m.To], count);
                 length[m.To] += count;
                 length[m.From] = m.Index;
                 turned = TurnIfUncovered(m.From);
-                RehashColumn(m.From);
-                RehashColumn(m.To);
+                if (turned) RehashColumn(m.From);
+                else UnfoldOff(m.From, m.Index, count);
                 break;
             case MoveKind.DeckToFoundation:
                 c = TakeFromDeck(m.Target);
@@ -60,15 +62,17 @@ public sealed partial class Position
             case MoveKind.ColumnToFoundation:
                 LowerFoundation(c);
                 cells[m.From * COLUMN_CAPACITY + length[m.From]++] = (byte)c;
-                RehashColumn(m.From);
+                if (change.Turned) RehashColumn(m.From);
+                else columnHash[m.From] = Fold(columnHash[m.From], c);
                 break;
             case MoveKind.ColumnToColumn:
                 int count = length[m.To] - RunStart(m.To, c);
                 Array.Copy(cells, m.To * COLUMN_CAPACITY + length[m.To] - count, cells, m.From * COLUMN_CAPACITY + m.Index, count);
                 length[m.To] -= count;
+                UnfoldOff(m.To, length[m.To], count);
                 length[m.From] = m.Index + count;
-                RehashColumn(m.From);
-                RehashColumn(m.To);
+                if (change.Turned) RehashColumn(m.From);
+                else FoldOn(m.From, m.Index, count);
                 break;
             case MoveKind.DeckToFoundation:
                 LowerFoundation(c);
@@ -76,12 +80,12 @@ public sealed partial class Position
                 break;
             case MoveKind.DeckToColumn:
                 length[m.To]--;
-                RehashColumn(m.To);
+                columnHash[m.To] = Unfold(columnHash[m.To], c);
                 PutBackInDeck(m.Target, c, change.OldWaste);
                 break;
             default:
                 length[m.To]--;
-                RehashColumn(m.To);
+                columnHash[m.To] = Unfold(columnHash[m.To], c);
                 foundation[m.From]++;
                 OnFoundations++;
                 break;
@@ -112,7 +116,25 @@ public sealed partial class Position
     private void Push(int k, int c)
     {
         cells[k * COLUMN_CAPACITY + length[k]++] = (byte)c;
-        RehashColumn(k);
+        columnHash[k] = Fold(columnHash[k], c);
+    }
+
+    /// <summary>Column <paramref name="k"/>'s hash with its cards from <paramref name="from"/> on, <paramref name="count"/> of them, laid on it.</summary>
+    private void FoldOn(int k, int from, int count)
+    {
+        ulong h = columnHash[k];
+        int start = k * COLUMN_CAPACITY + from;
+        for (int i = start; i < start + count; i++) h = Fold(h, cells[i]);
+        columnHash[k] = h;
+    }
+
+    /// <summary>Column <paramref name="k"/>'s hash with the <paramref name="count"/> cards from <paramref name="from"/> on taken off, the top first.</summary>
+    private void UnfoldOff(int k, int from, int count)
+    {
+        ulong h = columnHash[k];
+        int start = k * COLUMN_CAPACITY + from;
+        for (int i = start + count - 1; i >= start; i--) h = Unfold(h, cells[i]);
+        columnHash[k] = h;
     }
 
     /// <summary>The game turns every card a move uncovers, so the solver does it as part of the move.</summary>

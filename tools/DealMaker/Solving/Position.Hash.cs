@@ -53,11 +53,12 @@ public sealed partial class Position
         {
             int start = k * COLUMN_CAPACITY, len = length[k];
             // The run's base lies on a face-up card, so moving it back off the other column turns nothing.
-            for (int idx = hidden[k] + 1; idx < len && n < into.Length - 2; idx++)
+            ulong below = len > hidden[k] + 1 ? ColumnHash(k, hidden[k] + 1) : 0;
+            for (int idx = hidden[k] + 1; idx < len && n < into.Length - 2; below = Fold(below, cells[start + idx++]))
             {
                 ulong holders = Holders(cells[start + idx]) & tops;
                 if (holders == 0) continue;
-                ulong shortened = all - Mix(columnHash[k]) + Mix(ColumnHash(k, idx));
+                ulong shortened = all - Mix(columnHash[k]) + Mix(below);
                 for (; holders != 0; holders &= holders - 1)
                 {
                     int j = topColumnOf[BitOperations.TrailingZeroCount(holders)];
@@ -82,7 +83,7 @@ public sealed partial class Position
     {
         int len = length[k], top = cells[k * COLUMN_CAPACITY + len - 1], slot = deckSlot[top];
         if (slot < 0 || !WastesBefore(slot, rules, out int onTop, out int inStep)) return 0;
-        ulong h = columns - Mix(columnHash[k]) + Mix(ColumnHash(k, len - 1));
+        ulong h = columns - Mix(columnHash[k]) + Mix(Unfold(columnHash[k], top));
         int n = 0, removed = deckRemoved & ~(1 << slot);
         if (onTop >= 0) into[n++] = Sum(h, removed, onTop, heights);
         if (inStep >= 0) into[n++] = Sum(h, removed, inStep, heights);
@@ -159,8 +160,24 @@ public sealed partial class Position
         return h;
     }
 
+    private const ulong FOLD = 0x100000001B3UL;
+
+    /// <summary>FOLD's inverse modulo 2^64 (it is odd), so that a card can be taken off a hash without folding the rest again.</summary>
+    private static readonly ulong UNFOLD = Inverse(FOLD);
+
     /// <summary>A column's hash with card <paramref name="c"/> laid on it.</summary>
-    private static ulong Fold(ulong hash, int c) => (hash ^ (ulong)(c + 1)) * 0x100000001B3UL;
+    private static ulong Fold(ulong hash, int c) => (hash ^ (ulong)(c + 1)) * FOLD;
+
+    /// <summary>A column's hash with its top card <paramref name="c"/> taken off: <see cref="Fold"/> undone.</summary>
+    private static ulong Unfold(ulong hash, int c) => hash * UNFOLD ^ (ulong)(c + 1);
+
+    /// <summary>Newton's iteration, each step doubling the bits that are right, from the three an odd number gets free.</summary>
+    private static ulong Inverse(ulong odd)
+    {
+        ulong x = odd;
+        for (int i = 0; i < 5; i++) x *= 2 - odd * x;
+        return x;
+    }
 
     private static ulong Mix(ulong x)
     {
