@@ -116,7 +116,7 @@ public class SolverTests
         var rules = new GameRules(drawOne, unlimitedTurns);
         int won = 0;
         // The list maker's search, with the dead-end test, and with every reduction and the greedy first search.
-        SolverLimits[] searches = [MakeLimits.Default, MakeLimits.Default with { DeadEnds = true }, new SolverLimits(MakeLimits.NODES, TableBits: 20)];
+        SolverLimits[] searches = [MakeLimits.Default, MakeLimits.Default with { DeadEnds = true }, new SolverLimits(MakeLimits.NODES, TableBits: 20, Greedy: 4)];
         Parallel.For(0, 480, j =>
         {
             int i = j / 3;

@@ -41,7 +41,7 @@ internal static class Options
         DefaultValueFactory = _ => byDefault,
     };
 
-    /// <summary>The greedy first search's share: it finds most wins quickly, but a deal that is lost spends it for nothing.</summary>
+    /// <summary>The greedy first search's share, none by default: the shuffled restarts find its wins sooner, and a deal that is lost spends it for nothing.</summary>
     public static Option<int> Greedy() => new("--greedy")
     {
         Description = "a first search where every card that fits goes up gets 1/N of the positions and time, 0 for none",

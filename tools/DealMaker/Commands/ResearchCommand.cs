@@ -32,7 +32,6 @@ internal static partial class ResearchCommand
         var threads = Options.Threads();
         var nodes = Options.Nodes();
         var greedy = Options.Greedy();
-        greedy.Description += "; a retry pass after long searches is better off with none, since most of what is left is lost";
         var foundationBack = new Option<bool>("--foundation-back")
         {
             Description = "foundation cards may come back down to the columns (the game's rule; the published figures do not allow it)",
