@@ -26,8 +26,11 @@ public sealed partial class Position
         loose = !prune;
         strict = prune && dominance;
         this.holdersToCome = holdersToCome;
-        bool kingCanEnter = KingCanEnter(movable);
         int firstEmpty = FirstEmpty();
+        // With a column empty already, a king that would go into another one emptied now can go there instead, and the
+        // other emptied later, right before a second king needs it: the two lines give the same columns, in another
+        // order. So emptying one serves nothing while another is empty.
+        bool kingCanEnter = !(strict && firstEmpty >= 0) && KingCanEnter(movable);
 
         int n = 0;
         var reach = new Reach(movable, column, index, kingCanEnter);
