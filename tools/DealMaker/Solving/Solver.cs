@@ -286,7 +286,7 @@ public sealed class Solver
     private int MakeSafeMoves(int broughtDown)
     {
         int spent = 0;
-        bool wasteToo = rules.DrawOne || !rules.UnlimitedTurns;
+        bool wasteToo = rules.DrawOne || !rules.UnlimitedTurns, freeDeck = rules.DrawOne && rules.UnlimitedTurns;
         bool twos = limits.Prune && limits.Dominance;
         bool undone = twos && generated.FoundationBack;
         bool again = true;
@@ -306,8 +306,28 @@ public sealed class Solver
                 spent += Push(new Move { Kind = MoveKind.DeckToFoundation, Target = (byte)position.Waste });
                 again = true;
             }
+            // Draw one with unlimited turns reaches every deck card whenever it likes, and the deck's order is no
+            // part of the position: a safe card anywhere in it goes up as the waste top does.
+            for (int q = 1; freeDeck && q <= position.DeckLength; q++)
+            {
+                int c = position.DeckCard(q - 1);
+                if (!position.Fits(c) || !(greedy || position.IsSafeUp(c) || twos && SafeUp.IsSafeTwo(c))) continue;
+                spent += PushFromDeck(q);
+                again = true;
+                break;
+            }
         }
         return spent;
+    }
+
+    /// <summary>Puts deck card <paramref name="q"/> up with the presses (and the turn of the waste) that bring it to the top.</summary>
+    private int PushFromDeck(int q)
+    {
+        bool redeal = q < position.Waste;
+        var m = new Move { Kind = MoveKind.DeckToFoundation, Target = (byte)q, Redeal = redeal };
+        m.Cost = (byte)((redeal ? position.StockCount + 1 + q : q - position.Waste) + 1);
+        path[pathLength++] = position.Apply(in m) with { Move = m };
+        return m.Cost;
     }
 
     /// <summary>
