@@ -306,6 +306,17 @@ public sealed class Solver
                 spent += Push(new Move { Kind = MoveKind.DeckToFoundation, Target = (byte)position.Waste });
                 again = true;
             }
+            // At draw one without turns, the stock's next card goes up with one press that leaves the waste as it
+            // was: a safe one there is best up before any press passes it.
+            if (twos && rules.DrawOne && !rules.UnlimitedTurns && position.StockCount > 0)
+            {
+                int c = position.DeckCard(position.Waste);
+                if (position.Fits(c) && (greedy || position.IsSafeUp(c) || SafeUp.IsSafeTwo(c)))
+                {
+                    spent += PushFromDeck(position.Waste + 1);
+                    again = true;
+                }
+            }
             // Draw one with unlimited turns reaches every deck card whenever it likes, and the deck's order is no
             // part of the position: a safe card anywhere in it goes up as the waste top does.
             for (int q = 1; freeDeck && q <= position.DeckLength; q++)
