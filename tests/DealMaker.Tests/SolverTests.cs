@@ -75,6 +75,25 @@ public class SolverTests
             Assert.NotEqual(Outcome.Lost, new Solver(new GameRules(true, true), drawOne).Solve(ids).Outcome);
     }
 
+    /// <summary>
+    /// Deals won at draw one with unlimited turns in a few dozen positions, each with a deck card that fits the
+    /// foundation but must stay down a while. A safe card goes up from anywhere in the deck; putting every card that
+    /// fits up too, as though it could always come back down, gave each of these up as lost: the cards above it went
+    /// up after it and held it there.
+    /// </summary>
+    [Theory]
+    [InlineData(239)]
+    [InlineData(1637)]
+    [InlineData(1641)]
+    [InlineData(1680)]
+    public void Only_a_safe_deck_card_goes_up_unasked(int deal)
+    {
+        var ids = DealSource.Deal(20190628, deal);
+        var rules = new GameRules(true, true);
+        foreach (var limits in new[] { new SolverLimits(100_000, TableBits: 18), Only(new SolverLimits(100_000, TableBits: 18, Prune: false, DeadEnds: false, Dominance: false)) })
+            Assert.Equal(Outcome.Won, new Solver(rules, limits).Solve(ids).Outcome);
+    }
+
     /// <summary>Deals whose loss takes millions of positions to prove at draw three, and a few thousand at draw one.</summary>
     [Theory]
     [InlineData(23)]

@@ -319,10 +319,10 @@ public sealed class Solver
             }
             // Draw one with unlimited turns reaches every deck card whenever it likes, and the deck's order is no
             // part of the position: a safe card anywhere in it goes up as the waste top does.
-            for (int q = 1; freeDeck && q <= position.DeckLength; q++)
+            for (int q = 1; freeDeck && twos && q <= position.DeckLength; q++)
             {
                 int c = position.DeckCard(q - 1);
-                if (!position.Fits(c) || !(greedy || position.IsSafeUp(c) || twos && SafeUp.IsSafeTwo(c))) continue;
+                if (!position.Fits(c) || !(greedy || position.IsSafeUp(c) || SafeUp.IsSafeTwo(c))) continue;
                 spent += PushFromDeck(q);
                 again = true;
                 break;
