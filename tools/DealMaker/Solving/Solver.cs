@@ -296,39 +296,35 @@ public sealed class Solver
             for (int k = 0; k < Position.COLUMNS; k++)
             {
                 int top = position.Top(k);
-                if (top < 0 || !position.Fits(top) || !(greedy || position.IsSafeUp(top) || twos && SafeUp.IsSafeTwo(top) || undone && top != broughtDown && CanComeBack(k))) continue;
+                if (top < 0 || !position.Fits(top) || !(Safe(top) || undone && top != broughtDown && CanComeBack(k))) continue;
                 spent += Push(new Move { Kind = MoveKind.ColumnToFoundation, From = (byte)k });
                 again = true;
             }
-            int w = position.WasteTop;
-            if (wasteToo && w >= 0 && position.Fits(w) && (greedy || position.IsSafeUp(w) || twos && SafeUp.IsSafeTwo(w)))
-            {
-                spent += Push(new Move { Kind = MoveKind.DeckToFoundation, Target = (byte)position.Waste });
-                again = true;
-            }
+            if (wasteToo && position.Waste > 0) again |= UpFromDeck(position.Waste);
             // At draw one without turns, the stock's next card goes up with one press that leaves the waste as it
             // was: a safe one there is best up before any press passes it.
-            if (twos && rules.DrawOne && !rules.UnlimitedTurns && position.StockCount > 0)
-            {
-                int c = position.DeckCard(position.Waste);
-                if (position.Fits(c) && (greedy || position.IsSafeUp(c) || SafeUp.IsSafeTwo(c)))
-                {
-                    spent += PushFromDeck(position.Waste + 1);
-                    again = true;
-                }
-            }
+            if (twos && rules.DrawOne && !rules.UnlimitedTurns && position.StockCount > 0) again |= UpFromDeck(position.Waste + 1);
             // Draw one with unlimited turns reaches every deck card whenever it likes, and the deck's order is no
             // part of the position: a safe card anywhere in it goes up as the waste top does.
             for (int q = 1; freeDeck && twos && q <= position.DeckLength; q++)
-            {
-                int c = position.DeckCard(q - 1);
-                if (!position.Fits(c) || !(greedy || position.IsSafeUp(c) || SafeUp.IsSafeTwo(c))) continue;
-                spent += PushFromDeck(q);
-                again = true;
-                break;
-            }
+                if (UpFromDeck(q))
+                {
+                    again = true;
+                    break;
+                }
         }
         return spent;
+
+        bool Safe(int c) => greedy || position.IsSafeUp(c) || twos && SafeUp.IsSafeTwo(c);
+
+        // The deck card the waste's length q brings to the top goes up if it fits and is safe.
+        bool UpFromDeck(int q)
+        {
+            int c = position.DeckCard(q - 1);
+            if (!position.Fits(c) || !Safe(c)) return false;
+            spent += PushFromDeck(q);
+            return true;
+        }
     }
 
     /// <summary>Puts deck card <paramref name="q"/> up with the presses (and the turn of the waste) that bring it to the top.</summary>
