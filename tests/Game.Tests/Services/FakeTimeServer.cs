@@ -40,6 +40,10 @@ internal sealed class FakeTimeServer : IDisposable
             {
                 var from = new IPEndPoint(IPAddress.Any, 0);
                 var got = socket.Receive(ref from);
+                // Loopback is shared with whatever else runs on the machine: a stray datagram that is no
+                // client's time request is neither counted nor answered, and cannot throw on this thread,
+                // where an exception would take the whole test run down with it.
+                if (!IsRequest(got)) continue;
                 Interlocked.Increment(ref Requests);
                 if (reply == Reply.None) continue;
                 if (reply == Reply.Late) Thread.Sleep(lateMs);
@@ -51,6 +55,8 @@ internal sealed class FakeTimeServer : IDisposable
         catch (ObjectDisposedException) { }
         catch (SocketException) { }
     }
+
+    static bool IsRequest(byte[] got) => got.Length == 48 && (got[0] & 0x07) == 3;
 
     byte[] Build(byte[] request)
     {
