@@ -8,7 +8,7 @@ namespace DealMaker.Solving;
 /// takes the place of one in its home bucket: the search then may expand a forgotten position again, which costs time
 /// but never a verdict, since a position is only ever skipped because it is remembered.
 /// </summary>
-public sealed class PositionTable
+public sealed unsafe class PositionTable
 {
     private const int BUCKET_BITS = 3;
     private const int BUCKET = 1 << BUCKET_BITS;
@@ -35,7 +35,9 @@ public sealed class PositionTable
     /// </summary>
     private const int MOST_LISTED = 1 << 20;
 
-    private readonly ulong[] slots;
+    private readonly SlotMemory memory;
+    private readonly ulong* slots;
+    private readonly long slotCount;
     private readonly int bucketMask;
     private readonly int bucketBits;
     private readonly int window;
@@ -48,11 +50,13 @@ public sealed class PositionTable
     public PositionTable(int bits)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(bits, BUCKET_BITS);
-        slots = new ulong[1 << bits];
+        slotCount = 1L << bits;
+        memory = new SlotMemory(slotCount);
+        slots = memory.Words;
         bucketBits = bits - BUCKET_BITS;
         bucketMask = (1 << bucketBits) - 1;
         window = Math.Min(WINDOW, 1 << bucketBits);
-        used = new int[Math.Min(slots.Length, MOST_LISTED)];
+        used = new int[Math.Min(slotCount, MOST_LISTED)];
     }
 
     public int Count => count;
@@ -64,7 +68,7 @@ public sealed class PositionTable
     public long Replaced => replaced;
 
     /// <summary>Bytes held by the table, for the memory report.</summary>
-    public long Bytes => BytesFor(slots.Length);
+    public long Bytes => BytesFor(slotCount);
 
     /// <summary>Bytes a table of 2^<paramref name="bits"/> slots holds, for sizing one before it is made.</summary>
     public static long BytesFor(int bits) => BytesFor(1L << bits);
@@ -174,7 +178,7 @@ public sealed class PositionTable
 
     public void Clear()
     {
-        if (count > used.Length) Array.Clear(slots);
+        if (count > used.Length) memory.Clear();
         else
             for (int i = 0; i < count; i++) slots[used[i]] = 0;
         count = 0;
