@@ -94,6 +94,23 @@ public class SolverTests
             Assert.Equal(Outcome.Won, new Solver(rules, limits).Solve(ids).Outcome);
     }
 
+    /// <summary>
+    /// Deals of seed 20190628 at draw one with unlimited turns, each won in a few thousand positions, where a deck card
+    /// laid on a column must let through more than the moves onto it: these were given up as lost when nothing else
+    /// could follow it, since what it serves first is a card freed to go onto it, or a foundation card coming down.
+    /// </summary>
+    [Theory]
+    [InlineData(22576)]
+    [InlineData(22743)]
+    [InlineData(24436)]
+    public void A_deck_card_laid_on_a_column_lets_through_what_it_serves(int deal)
+    {
+        var ids = DealSource.Deal(20190628, deal);
+        var rules = new GameRules(true, true);
+        Assert.Equal(Outcome.Won, new Solver(rules, new SolverLimits(300_000, TableBits: 18)).Solve(ids).Outcome);
+        Assert.Equal(Outcome.Won, new Solver(rules, new SolverLimits(300_000, TableBits: 18) with { Restarts = 0 }).Solve(ids).Outcome);
+    }
+
     /// <summary>Deals whose loss takes millions of positions to prove at draw three, and a few thousand at draw one.</summary>
     [Theory]
     [InlineData(23)]

@@ -181,10 +181,13 @@ public sealed class Solver
 
     /// <param name="onlyUp">The last move only put a card up, from a place the dead-end test lets it leave anyway.</param>
     /// <param name="broughtDown">The card the last move brought down from the foundations, or -1.</param>
-    private bool Search(int depth, int spent, bool onlyUp, int broughtDown)
+    /// <param name="placed">The deck card the last move laid on a column, whose use must follow (<see cref="OnlyWhatServes"/>), or -1.</param>
+    private bool Search(int depth, int spent, bool onlyUp, int broughtDown, int placed = -1)
     {
         int mark = pathLength;
         spent += MakeSafeMoves(broughtDown);
+        // A safe move may have taken it up again, and then it asks nothing of what follows.
+        int placedOn = placed >= 0 ? ColumnWithTop(placed) : -1;
         if (position.IsWon || (position.HiddenCount == 0 && position.DeckLength == 0 && FinishUp(ref spent)))
         {
             if (!improving) return true;
@@ -192,7 +195,7 @@ public sealed class Solver
             UndoTo(mark);
             return false;
         }
-        if (improving && spent + LowerBound() >= bestCost || !Allowed(depth, spent, onlyUp, out ulong key))
+        if (improving && spent + LowerBound() >= bestCost || !Allowed(depth, spent, onlyUp, placedOn >= 0 ? placed : -1, out ulong key))
         {
             UndoTo(mark);
             return false;
@@ -201,6 +204,7 @@ public sealed class Solver
         long cuts = depthCuts;
         var span = moves.AsSpan(depth * Position.MAX_MOVES, Position.MAX_MOVES);
         int n = position.Generate(span, generated, limits.Prune, limits.Dominance, limits.HoldersToCome);
+        if (placedOn >= 0) n = OnlyWhatServes(span[..n], placedOn);
         if (salt != 0) Shuffle(span[..n]);
         SortByScore(span[..n]);
         for (int i = 0; i < n && !stopped; i++)
@@ -208,7 +212,8 @@ public sealed class Solver
             bool up = OnlyUp(in span[i]);
             var change = position.Apply(in span[i]);
             path[pathLength++] = change;
-            if (Search(depth + 1, spent + span[i].Cost, up, span[i].Kind == MoveKind.FoundationToColumn ? change.Card : -1)) return true;
+            int laid = span[i].Kind == MoveKind.DeckToColumn && PlacedServesAtOnce && SolverCard.Rank(change.Card) != 13 ? change.Card : -1;
+            if (Search(depth + 1, spent + span[i].Cost, up, span[i].Kind == MoveKind.FoundationToColumn ? change.Card : -1, laid)) return true;
             pathLength--;
             position.Revert(in change);
         }
@@ -224,8 +229,9 @@ public sealed class Solver
     /// Putting a card up from a column top or the waste top, then the safe moves (all of that kind), only adds to the
     /// dead-end test's sets, and the position before passed the test: asking again would cost time and change nothing.
     /// </param>
+    /// <param name="placed">See <see cref="Search"/>: the position with only some moves allowed is a game of its own, with a key of its own.</param>
     /// <param name="key">The position's key, once it is counted.</param>
-    private bool Allowed(int depth, int spent, bool onlyUp, out ulong key)
+    private bool Allowed(int depth, int spent, bool onlyUp, int placed, out ulong key)
     {
         key = 0;
         if (++nodes % CHECK_EVERY == 0 && (nodes >= nodeLimit || TimeIsUp())) stopped = true;
@@ -236,6 +242,8 @@ public sealed class Solver
             return false;
         }
         key = position.Key(rules);
+        // Two deck cards laid on two columns can each be the last of the same position, with different moves to follow.
+        if (placed >= 0) key = (key ^ (ulong)(placed + 1) * 0x9E3779B97F4A7C15UL) * 0xD6E8FEB86659FD93UL | 1;
         if (!table.Visit(key, improving ? spent : 0)) return false;
         if (!improving && limits.Subsume)
         {
@@ -270,6 +278,44 @@ public sealed class Solver
     /// </summary>
     private bool OnlyUp(in Move m) =>
         m.Kind == MoveKind.ColumnToFoundation || m.Kind == MoveKind.DeckToFoundation && (rules.UnlimitedTurns ? rules.DrawOne : m.Target == position.Waste);
+
+    /// <summary>
+    /// At draw one with unlimited turns, under the stronger pruning, a deck card other than a king laid on a column is
+    /// followed by what it serves: see <see cref="OnlyWhatServes"/>.
+    /// </summary>
+    private bool PlacedServesAtOnce => limits.Prune && limits.Dominance && rules.DrawOne && rules.UnlimitedTurns;
+
+    private int ColumnWithTop(int c)
+    {
+        for (int k = 0; k < Position.COLUMNS; k++)
+            if (position.Top(k) == c) return k;
+        return -1;
+    }
+
+    /// <summary>
+    /// Keeps the moves a deck card just laid on column <paramref name="k"/> can serve. With every deck card within reach
+    /// at any time, a winning line can leave the card in the deck until right before the move it serves; the moves in
+    /// between stay legal, and their uses stay, but for those that rest on the card lying there: moves onto it, moves
+    /// freeing a card that could go onto it, and foundation cards coming down, which it may hold. So only those follow.
+    /// A second deck card laid elsewhere waits for its own turn.
+    /// </summary>
+    private int OnlyWhatServes(Span<Move> span, int k)
+    {
+        int laid = position.Top(k), kept = 0;
+        for (int i = 0; i < span.Length; i++)
+        {
+            ref readonly var m = ref span[i];
+            bool serves = m.Kind switch
+            {
+                MoveKind.FoundationToColumn => true,
+                MoveKind.DeckToColumn => m.To == k,
+                MoveKind.ColumnToColumn => m.To == k || m.Index > position.HiddenIn(m.From) && SolverCard.Builds(position.CardAt(m.From, m.Index - 1), laid),
+                _ => false,
+            };
+            if (serves) span[kept++] = m;
+        }
+        return kept;
+    }
 
     /// <summary>The last search went through every position it could reach: the deal is lost if it found no win.</summary>
     private bool Exhausted => !stopped && depthCuts == 0;
