@@ -20,15 +20,26 @@ internal sealed unsafe class SlotMemory
         Length = length;
         bytes = (nuint)(length * sizeof(ulong));
         Words = (ulong*)NativeMemory.AlignedAlloc(bytes, HUGE_PAGE);
-        // Only a hint: where the kernel has no huge pages to give, the block works as ordinary pages.
-        if (OperatingSystem.IsLinux() && bytes >= HUGE_PAGE) _ = madvise(Words, bytes, MADV_HUGEPAGE);
+        if (OperatingSystem.IsLinux() && bytes >= HUGE_PAGE) AskForHugePages();
         Clear();
         GC.AddMemoryPressure((long)bytes);
     }
 
     public void Clear() => NativeMemory.Clear(Words, bytes);
 
-    [DllImport("libc", SetLastError = false)]
+    /// <summary>Only a hint: where the kernel or the C library gives no huge pages, the block works as ordinary pages.</summary>
+    private void AskForHugePages()
+    {
+        try
+        {
+            _ = madvise(Words, bytes, MADV_HUGEPAGE);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [DllImport("libc.so.6", SetLastError = false)]
     private static extern int madvise(void* address, nuint length, int advice);
 
     // A table lives as long as its solver, and solvers live for the run: the finalizer is all the freeing it needs.
