@@ -6,6 +6,9 @@ namespace DealMaker.Solving;
 /// </summary>
 public readonly record struct GameRules(bool DrawOne, bool UnlimitedTurns, bool FoundationBack = true)
 {
+    /// <summary>Draw one with unlimited turns: every deck card is within reach whenever it is wanted, whatever is drawn or played.</summary>
+    public bool DeckAlwaysInReach => DrawOne && UnlimitedTurns;
+
     public override string ToString() =>
         (DrawOne ? "draw one" : "draw three") + (UnlimitedTurns ? ", unlimited turns" : ", no turns") + (FoundationBack ? "" : ", foundation cards stay up");
 }

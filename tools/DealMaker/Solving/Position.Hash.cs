@@ -100,7 +100,7 @@ public sealed partial class Position
     private bool WastesBefore(int slot, GameRules rules, out int onTop, out int inStep)
     {
         inStep = -1;
-        if (rules.DrawOne && rules.UnlimitedTurns)
+        if (rules.DeckAlwaysInReach)
         {
             onTop = 0;
             return true;

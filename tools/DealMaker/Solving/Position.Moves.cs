@@ -22,7 +22,7 @@ public sealed partial class Position
         Span<byte> column = stackalloc byte[52];
         Span<byte> index = stackalloc byte[52];
         ulong movable = Movable(draws, column, index);
-        freeDeck = rules.DrawOne && rules.UnlimitedTurns;
+        freeDeck = rules.DeckAlwaysInReach;
         loose = !prune;
         strict = prune && dominance;
         this.holdersToCome = holdersToCome;

@@ -37,7 +37,6 @@ public sealed unsafe class PositionTable
 
     private readonly SlotMemory memory;
     private readonly ulong* slots;
-    private readonly long slotCount;
     private readonly int bucketMask;
     private readonly int bucketBits;
     private readonly int window;
@@ -50,13 +49,12 @@ public sealed unsafe class PositionTable
     public PositionTable(int bits)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(bits, BUCKET_BITS);
-        slotCount = 1L << bits;
-        memory = new SlotMemory(slotCount);
+        memory = new SlotMemory(1L << bits);
         slots = memory.Words;
         bucketBits = bits - BUCKET_BITS;
         bucketMask = (1 << bucketBits) - 1;
         window = Math.Min(WINDOW, 1 << bucketBits);
-        used = new int[Math.Min(slotCount, MOST_LISTED)];
+        used = new int[Math.Min(memory.Length, MOST_LISTED)];
     }
 
     public int Count => count;
@@ -68,7 +66,7 @@ public sealed unsafe class PositionTable
     public long Replaced => replaced;
 
     /// <summary>Bytes held by the table, for the memory report.</summary>
-    public long Bytes => BytesFor(slotCount);
+    public long Bytes => BytesFor(memory.Length);
 
     /// <summary>Bytes a table of 2^<paramref name="bits"/> slots holds, for sizing one before it is made.</summary>
     public static long BytesFor(int bits) => BytesFor(1L << bits);

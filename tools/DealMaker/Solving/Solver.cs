@@ -283,7 +283,7 @@ public sealed class Solver
     /// At draw one with unlimited turns, under the stronger pruning, a deck card other than a king laid on a column is
     /// followed by what it serves: see <see cref="OnlyWhatServes"/>.
     /// </summary>
-    private bool PlacedServesAtOnce => limits.Prune && limits.Dominance && rules.DrawOne && rules.UnlimitedTurns;
+    private bool PlacedServesAtOnce => limits.Prune && limits.Dominance && rules.DeckAlwaysInReach;
 
     private int ColumnWithTop(int c)
     {
@@ -332,7 +332,7 @@ public sealed class Solver
     private int MakeSafeMoves(int broughtDown)
     {
         int spent = 0;
-        bool wasteToo = rules.DrawOne || !rules.UnlimitedTurns, freeDeck = rules.DrawOne && rules.UnlimitedTurns;
+        bool wasteToo = rules.DrawOne || !rules.UnlimitedTurns, freeDeck = rules.DeckAlwaysInReach;
         bool twos = limits.Prune && limits.Dominance;
         bool undone = twos && generated.FoundationBack;
         bool again = true;
