@@ -52,6 +52,10 @@ public sealed class Solver
     private ulong salt;
     private bool memoryFull;
 
+    /// <summary>Told apart from the deal's own keys, those of the search at draw one taking turns with its restarts.</summary>
+    private const ulong RELAXED_KEYS = 0x6A09E667F3BCC909UL;
+    private ulong keySalt;
+
     /// <summary>A search of this deal ran before: the positions it proved lost stay lost in the next, even in the greedy one, which only leaves moves out.</summary>
     private bool searchedBefore;
     private bool markLost;
@@ -93,7 +97,7 @@ public sealed class Solver
         // Only the shuffled restarts search the same game again.
         markLost = limits.KeepLost && restarts;
 
-        bool won = false, exhausted = false;
+        bool won = false, exhausted = false, relaxing = false;
         salt = 0;
         if (greedyToo || restarts)
         {
@@ -103,7 +107,12 @@ public sealed class Solver
             // Without turns of the waste the greedy search was measured to find hardly a win the full one misses.
             if (greedyToo && !won && !exhausted) won = Stage(dealIds, 1.0 / limits.Greedy, greedy: true);
             // Half the deals lost at draw three are lost at draw one too, and proved so there in far fewer positions.
-            if (!won && !exhausted && relaxedToo) exhausted = LostWhenRelaxed(dealIds);
+            // With restarts to come, the search at draw one takes its turns among them instead, keeping what it proves.
+            if (!won && !exhausted && relaxedToo)
+            {
+                if (restarts) relaxing = true;
+                else exhausted = LostWhenRelaxed(dealIds);
+            }
         }
         // A deal the fixed order has not won by now is mostly one where an early choice sent it down a long lost
         // line; searches in shuffled orders each start from the top again. Each skips what those before proved lost,
@@ -111,6 +120,13 @@ public sealed class Solver
         // Each stage sets its own deadline, so the deal's own is asked here.
         for (int r = 1; restarts && r <= limits.Restarts && !won && !exhausted && !TimeIsUp(limits.Time) && nodes < limits.Nodes; r++)
         {
+            if (relaxing && (r - 1) % limits.Relaxed == 0)
+            {
+                // Its first search keeps the fixed order, as the deal's own did.
+                salt = r == 1 ? 0 : (ulong)r;
+                exhausted = RelaxedTurn(dealIds, out relaxing);
+                continue;
+            }
             salt = (ulong)r;
             won = Stage(dealIds, 1.0 / limits.RestartShare, greedy: false);
             exhausted = !won && Exhausted;
@@ -145,6 +161,25 @@ public sealed class Solver
         searchedBefore = false;
         bestCost = int.MaxValue;
         best = [];
+        return lost;
+    }
+
+    /// <summary>
+    /// One of the shuffled restarts, at draw one with unlimited turns (see <see cref="LostWhenRelaxed"/>), in the same
+    /// table under keys of its own: a position lost here need not be lost there, so neither game reads the other's
+    /// marks. A win there ends these turns.
+    /// </summary>
+    /// <returns>The deal is lost at draw one, and so here.</returns>
+    private bool RelaxedTurn(IReadOnlyList<int> dealIds, out bool goOn)
+    {
+        rules = dealRules with { DrawOne = true, UnlimitedTurns = true };
+        keySalt = RELAXED_KEYS;
+        bool won = Stage(dealIds, 1.0 / limits.RestartShare, greedy: false), lost = !won && Exhausted;
+        rules = dealRules;
+        keySalt = 0;
+        bestCost = int.MaxValue;
+        best = [];
+        goOn = !won && !lost;
         return lost;
     }
 
@@ -244,6 +279,7 @@ public sealed class Solver
         key = position.Key(rules);
         // Two deck cards laid on two columns can each be the last of the same position, with different moves to follow.
         if (placed >= 0) key = (key ^ (ulong)(placed + 1) * 0x9E3779B97F4A7C15UL) * 0xD6E8FEB86659FD93UL | 1;
+        key = Salted(key);
         if (!table.Visit(key, improving ? spent : 0)) return false;
         if (!improving && limits.Subsume)
         {
@@ -267,6 +303,7 @@ public sealed class Solver
     {
         Span<ulong> keys = stackalloc ulong[Position.MOST_PREDECESSORS];
         int n = position.LostPredecessors(rules, keys);
+        for (int i = 0; keySalt != 0 && i < n; i++) keys[i] = Salted(keys[i]);
         return n > 0 && table.AnyLost(keys[..n]);
     }
 
@@ -316,6 +353,9 @@ public sealed class Solver
         }
         return kept;
     }
+
+    /// <summary>The position's key as this search keeps it in the table: a game searched in turns with another keeps its own keys.</summary>
+    private ulong Salted(ulong key) => keySalt == 0 ? key : (key ^ keySalt) * 0xBF58476D1CE4E5B9UL | 1;
 
     /// <summary>The last search went through every position it could reach: the deal is lost if it found no win.</summary>
     private bool Exhausted => !stopped && depthCuts == 0;
