@@ -254,7 +254,7 @@ public sealed class Solver
         }
         // Every position reached from here was searched or is being searched further up this line, so if one of
         // those wins, one further up reaches the win without this position: see the remark on the class.
-        if (marking && !stopped && depthCuts == cuts) table.MarkLost(key);
+        if (marking && !stopped && depthCuts == cuts) MarkLost(key);
         UndoTo(mark);
         return false;
     }
@@ -285,14 +285,27 @@ public sealed class Solver
         {
             Span<ulong> dominated = stackalloc ulong[Position.DECK_CARDS / 3 + 2];
             int d = position.Dominated(rules, dominated);
-            for (int i = 0; i < d; i++) table.Visit(dominated[i], 0);
+            for (int i = 0; i < d; i++) table.Visit(Salted(dominated[i]), 0);
         }
         memoryFull |= table.IsFull;
         // Lost marks are left only by the searches that make them, so only those look for them.
         bool lost = limits.DeadEnds && !onlyUp && position.IsDeadEnd(rules) || marking && limits.FromLost && ComesFromLost();
         if (!lost) return true;
-        if (marking) table.MarkLost(key);
+        if (marking) MarkLost(key);
         return false;
+    }
+
+    /// <summary>
+    /// Marks the position lost, and with it those it stands for (<see cref="Position.Dominated"/>): it reaches each of
+    /// them by presses alone, so a win from one would be a win from here, and a later search need not try them either.
+    /// </summary>
+    private void MarkLost(ulong key)
+    {
+        table.MarkLost(key);
+        if (improving || !limits.Subsume) return;
+        Span<ulong> dominated = stackalloc ulong[Position.DECK_CARDS / 3 + 2];
+        int d = position.Dominated(rules, dominated);
+        for (int i = 0; i < d; i++) table.MarkLost(Salted(dominated[i]));
     }
 
     /// <summary>
