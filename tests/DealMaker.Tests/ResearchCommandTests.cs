@@ -134,7 +134,7 @@ public sealed class ResearchCommandTests : IDisposable
         { new DealVerdict(23, Outcome.Undecided, 1000, 1, 10, 1000), Outcome.Lost },
         // Won there, or given up there after as long a search: it would prove nothing, so it does not run.
         { new DealVerdict(23, Outcome.Won, 1, 1, 10, 0), Outcome.Undecided },
-        { new DealVerdict(23, Outcome.Undecided, 100_000, 1, 60000, 100_000), Outcome.Undecided },
+        { new DealVerdict(23, Outcome.Undecided, 200_000, 1, 60000, 200_000), Outcome.Undecided },
     };
 
     [Theory]

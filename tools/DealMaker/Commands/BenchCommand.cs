@@ -20,7 +20,7 @@ internal static class BenchCommand
         var dominance = new Option<bool>("--dominance") { Description = "leave out moves whose only use would be a move left out", DefaultValueFactory = _ => true };
         var greedy = Options.Greedy();
         var restarts = new Option<int>("--restarts") { Description = "searches in shuffled orders after a short first one (and with unlimited turns the greedy one), each with 1/256 of the positions and time, 0 for none", DefaultValueFactory = _ => 200 };
-        var relaxed = new Option<int>("--relaxed") { Description = "at draw three with unlimited turns, every Nth shuffled restart searches at draw one (a loss there is a loss here), 0 for none", DefaultValueFactory = _ => 2 };
+        var relaxed = new Option<int>("--relaxed") { Description = "at draw three with unlimited turns, every Nth shuffled restart searches at draw one (a loss there is a loss here) until a win there, 0 for none", DefaultValueFactory = _ => 1 };
         var command = new Command("bench", "Decide a fixed set of deals under draw one and three, with and without turns of the waste") { seed, deals, time, bits, nodes, deadEnds, dominance, greedy, restarts, relaxed };
         command.SetAction(result =>
         {

@@ -107,7 +107,8 @@ public sealed class Solver
             // Without turns of the waste the greedy search was measured to find hardly a win the full one misses.
             if (greedyToo && !won && !exhausted) won = Stage(dealIds, 1.0 / limits.Greedy, greedy: true);
             // Half the deals lost at draw three are lost at draw one too, and proved so there in far fewer positions.
-            // With restarts to come, the search at draw one takes its turns among them instead, keeping what it proves.
+            // With restarts to come, the search at draw one takes its turns among them instead, keeping what it
+            // proves, until it wins there; the deal's own restarts take the rest.
             if (!won && !exhausted && relaxedToo)
             {
                 if (restarts) relaxing = true;
@@ -156,7 +157,7 @@ public sealed class Solver
     {
         rules = dealRules with { DrawOne = true, UnlimitedTurns = true };
         searchedBefore = false;
-        bool lost = !Stage(dealIds, 1.0 / limits.Relaxed, greedy: false) && Exhausted;
+        bool lost = !Stage(dealIds, 1.0 / Math.Max(2, limits.Relaxed), greedy: false) && Exhausted;
         rules = dealRules;
         searchedBefore = false;
         bestCost = int.MaxValue;
