@@ -124,6 +124,21 @@ public class SolverTests
         Assert.Equal(Outcome.Undecided, new Solver(rules, limits with { Relaxed = 0 }).Solve(ids).Outcome);
     }
 
+    /// <summary>
+    /// Deals won at draw three, each given up as lost in under 1000 positions of its first search at draw one when that
+    /// search read what the first search at draw three had proved lost in the same table: a position lost at draw three
+    /// may still be won at draw one.
+    /// </summary>
+    [Theory]
+    [InlineData(8864)]
+    [InlineData(5599)]
+    [InlineData(9424)]
+    public void The_search_at_draw_one_never_reads_what_draw_three_proved_lost(int deal)
+    {
+        var ids = DealSource.Deal(20190628, deal);
+        Assert.Equal(Outcome.Won, new Solver(new GameRules(false, true), new SolverLimits(1_000_000, TableBits: 20)).Solve(ids).Outcome);
+    }
+
     [Fact]
     public void A_table_too_small_forgets_positions_but_never_changes_a_verdict()
     {
