@@ -23,8 +23,12 @@ public sealed class Solver
     /// <summary>The first search's share of the deal's positions and time, before any greedy or shuffled one.</summary>
     private const int SHORT_SHARE = 64;
 
-    /// <summary>Scores differ by 100 to 700 between kinds of move, so this mixes neighbouring kinds; 600 won the most deals in trials.</summary>
-    private const ulong JITTER = 600;
+    /// <summary>
+    /// Scores differ by 100 to 700 between kinds of move, so this leaves a shuffled order mostly to chance, leaning to
+    /// the kinds scored higher. Bounded by positions, 3000 decided the most deals in trials of 600 to 30 000: the
+    /// restarts found more wins, and proved about as many losses.
+    /// </summary>
+    private const ulong JITTER = 3000;
 
     /// <summary>The rules of the search running: the deal's own, or the relaxed ones for a while.</summary>
     private GameRules rules;
