@@ -171,8 +171,8 @@ public sealed class Solver
 
     /// <summary>
     /// One of the shuffled restarts, at draw one with unlimited turns (see <see cref="LostWhenRelaxed"/>), in the same
-    /// table under keys of its own: a position lost here need not be lost there, so neither game reads the other's
-    /// marks. A win there ends these turns.
+    /// table under keys of its own. A lost mark holds only against the line of the search that left it, a line of one
+    /// game's moves, so neither game reads the other's marks. A win at draw one ends these turns.
     /// </summary>
     /// <returns>The deal is lost at draw one, and so here.</returns>
     private bool RelaxedTurn(IReadOnlyList<int> dealIds, out bool goOn)
