@@ -92,8 +92,7 @@ public sealed class Solver
         clock.Restart();
         nodes = 0;
         memoryFull = false;
-        bestCost = int.MaxValue;
-        best = [];
+        ForgetWin();
         searchedBefore = false;
         bool greedyToo = limits.Greedy > 0 && rules.UnlimitedTurns, restarts = limits.Restarts > 0;
         // Without turns the losses are mostly won at draw one with turns: measured, it only cost time there.
@@ -159,13 +158,12 @@ public sealed class Solver
     /// </summary>
     private bool LostWhenRelaxed(IReadOnlyList<int> dealIds)
     {
-        rules = dealRules with { DrawOne = true, UnlimitedTurns = true };
+        rules = RelaxedRules;
         searchedBefore = false;
         bool lost = !Stage(dealIds, 1.0 / Math.Max(2, limits.Relaxed), greedy: false) && Exhausted;
         rules = dealRules;
         searchedBefore = false;
-        bestCost = int.MaxValue;
-        best = [];
+        ForgetWin();
         return lost;
     }
 
@@ -177,15 +175,24 @@ public sealed class Solver
     /// <returns>The deal is lost at draw one, and so here.</returns>
     private bool RelaxedTurn(IReadOnlyList<int> dealIds, out bool goOn)
     {
-        rules = dealRules with { DrawOne = true, UnlimitedTurns = true };
+        rules = RelaxedRules;
         keySalt = RELAXED_KEYS;
         bool won = Stage(dealIds, 1.0 / limits.RestartShare, greedy: false), lost = !won && Exhausted;
         rules = dealRules;
         keySalt = 0;
-        bestCost = int.MaxValue;
-        best = [];
+        ForgetWin();
         goOn = !won && !lost;
         return lost;
+    }
+
+    /// <summary>Draw one with unlimited turns, where every play of the deal's own rules is a play too.</summary>
+    private GameRules RelaxedRules => dealRules with { DrawOne = true, UnlimitedTurns = true };
+
+    /// <summary>No win is kept: at the start of a deal, and after a win at draw one, which proves nothing here.</summary>
+    private void ForgetWin()
+    {
+        bestCost = int.MaxValue;
+        best = [];
     }
 
     /// <summary>A search given a share of the deal's positions and time, on top of what was spent, within what is left.</summary>
