@@ -106,22 +106,37 @@ public class DeadEndTests
     [Fact]
     public void Without_turns_the_waste_buries_what_lies_under_its_top()
     {
-        // The deck (deal positions 28 … 51) starts with the four of hearts, both black sixes and the five of hearts;
-        // taking the card after them to a column leaves the five on top of the waste, over all three.
-        var ids = Enumerable.Range(1, 52).ToList();
-        int[] order = [Id(HEARTS, 4), Id(SPADES, 6), Id(CLUBS, 6), Id(HEARTS, 5)];
-        foreach (int id in order) ids.Remove(id);
-        ids.InsertRange(28, order);
-        var position = new Position(ids);
+        // The deck pile starts with the four of hearts, both black sixes and the five of hearts; a six can go onto the
+        // seven of diamonds before the five is pressed. Taking the card after them to a column leaves the five on top
+        // of the waste, over all three.
+        var position = new Position(Deal([(0, DIAMONDS, 7)], [Id(HEARTS, 4), Id(SPADES, 6), Id(CLUBS, 6), Id(HEARTS, 5)]));
         var noTurns = new GameRules(true, UnlimitedTurns: false);
         var turns = new GameRules(true, UnlimitedTurns: true);
         Assert.False(position.IsDeadEnd(noTurns));
 
-        position.Apply(new Move { Kind = MoveKind.DeckToColumn, Target = 5, To = 0 });
+        position.Apply(new Move { Kind = MoveKind.DeckToColumn, Target = 5, To = 1 });
 
         Assert.Equal(4, position.Waste);
         Assert.True(position.IsDeadEnd(noTurns));
         Assert.False(position.IsDeadEnd(turns));
+    }
+
+    [Fact]
+    public void Without_turns_a_card_pressed_waits_for_every_card_pressed_onto_it()
+    {
+        // The deck pile starts with the five of hearts, the four of clubs and the six of spades. The five can leave
+        // only onto a black six (the six of clubs is buried, the six of spades not yet drawn) and the four only onto
+        // a red five (the five of diamonds is buried, the five of hearts under it): column 6 opens only for the four
+        // of spades going onto the five of hearts. So once the six of spades is pressed onto them, neither can ever
+        // leave, though the six can go onto the seven of diamonds. Every deck card at once could go there in turn.
+        var deal = Deal([(0, DIAMONDS, 7), (6, SPADES, 3), (6, DIAMONDS, 5), (6, CLUBS, 3), (6, HEARTS, 4), (6, CLUBS, 6), (6, CLUBS, 2), (6, SPADES, 4)],
+            [Id(HEARTS, 5), Id(CLUBS, 4), Id(SPADES, 6)]);
+        var noTurns = new GameRules(true, UnlimitedTurns: false);
+
+        Assert.True(new Position(deal).IsDeadEnd(noTurns));
+        Assert.False(new Position(deal).IsDeadEnd(noTurns with { UnlimitedTurns = true }));
+        var result = new Solver(noTurns, new SolverLimits(1_000_000)).Solve(deal);
+        Assert.Equal((Outcome.Lost, 1L), (result.Outcome, result.Nodes));
     }
 
     [Fact]
@@ -149,9 +164,10 @@ public class DeadEndTests
         // The seven of spades covers the four of clubs, the six of diamonds and both red eights; the six of hearts and
         // the five of clubs go onto it. The five waits for the four of clubs or the six of diamonds, both under it, so
         // it can never leave; nor can the six under it, nor the seven under that, so the four of clubs never goes up,
-        // though the five of hearts and the six of spades could.
+        // though the five of hearts and the six of spades could. At draw one without turns the order of this deck pile
+        // loses the deal from the start (a full search agrees).
         var deal = Deal([(0, HEARTS, 6), (1, DIAMONDS, 13), (1, CLUBS, 5), (6, CLUBS, 7), (6, HEARTS, 8), (6, DIAMONDS, 8), (6, DIAMONDS, 6), (6, DIAMONDS, 9), (6, CLUBS, 4), (6, SPADES, 7)]);
-        foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true), new GameRules(true, false), new GameRules(false, false) })
+        foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true), new GameRules(false, false) })
         {
             var position = new Position(deal);
             position.Apply(new Move { Kind = MoveKind.ColumnToColumn, From = 0, Index = 0, To = 6 });

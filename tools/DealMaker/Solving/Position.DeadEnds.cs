@@ -18,9 +18,9 @@ public sealed partial class Position
     /// king, can leave: a king leaving the bottom needs an empty column already), or onto one of the two cards it builds
     /// on, which must be able to lie uncovered in a column: where it lies, or come there from the foundations or the
     /// deck pile onto a card that can in turn (a king into an empty column). A face-down card must be uncovered first;
-    /// a deck card must come within the presses' reach, which at draw one without turns means every waste card on it
-    /// gone, and at draw three is <see cref="OutOfReach"/>. A covered card whose twin must take its one free place
-    /// first goes onto a column only once a card it waits for can go up (<see cref="FindWaiting"/>). A card goes up
+    /// a deck card must come within the presses' reach, which at draw one without turns means every card on it in the
+    /// waste gone (see the remarks), and at draw three is <see cref="OutOfReach"/>. A covered card whose twin must take
+    /// its one free place first goes onto a column only once a card it waits for can go up (<see cref="FindWaiting"/>). A card goes up
     /// once its suit's next lower card can, if it is uncovered in its column or can leave the deck pile. Every card
     /// that really leaves, is uncovered or goes up later gets in, since what it needed happened before, so got in
     /// before it; the same holds of what happens before a card kept where it is leaves, which is how the test finds
@@ -30,6 +30,13 @@ public sealed partial class Position
     /// Every rule only ever lets more in, so the sets end the same in whatever order they grow: here a whole set at a
     /// time, with the cards of a suit (diamonds, hearts, clubs, spades) as 13 bits each, aces lowest, so that "one rank
     /// higher" is a shift.
+    /// <para>
+    /// At draw one without turns the sets grow press by press instead: first with the stock shut, then with its next
+    /// card on the waste, and so on to its last. In each stage the card pressed last can leave, and a card under it
+    /// only once every card pressed onto it has; the rest of the stock stays shut. A stage shuts again what the one
+    /// before let leave, but what got in stays in: it can happen before that press. A card that really leaves does so
+    /// after some press, in whose stage every card pressed onto it has already left, and so got in before.
+    /// </para>
     /// </remarks>
     public bool IsDeadEnd(GameRules rules)
     {
@@ -120,12 +127,14 @@ public sealed partial class Position
     private ulong Grow(in Start start, GameRules rules, ReadOnlySpan<ulong> waiting, ReadOnlySpan<ulong> waitsFor, ulong pinned, ulong enough, out ulong holds, bool asksHolds)
     {
         ulong rise = start.Rise, uncovered = start.Uncovered, inColumns = start.InColumns, faceDown = start.FaceDown;
-        // Draw one without turns: the waste cards from deck[open] up can leave, and each card under that one waits for
-        // it. Draw three asks the presses' reach afresh in every round.
-        bool byThree = !rules.DrawOne;
-        int open = rules.UnlimitedTurns || byThree ? 0 : Math.Max(waste - 1, 0);
-        ulong blocked = DeckBits(open) | pinned;
+        // Draw one without turns: the deck cards from deck[open] up to deck[pressed] can leave, and each card under
+        // that one waits for it. Draw three asks the presses' reach afresh in every round.
+        bool byThree = !rules.DrawOne, oneByOne = rules.DrawOne && !rules.UnlimitedTurns;
+        int pressed = oneByOne ? waste - 1 : -1;
+        int open = Math.Max(pressed, 0);
         ulong deckCards = start.DeckCards, deckLeaving = ulong.MaxValue;
+        ulong shut = oneByOne ? DeckBits(deckLength) : 0;
+        ulong blocked = shut & ~(pressed >= 0 ? 1UL << deck[pressed] : 0) | pinned;
 
         ulong moves = rise;
         holds = 0;
@@ -172,7 +181,15 @@ public sealed partial class Position
                 if (next == risen) break;
                 risen = next;
             }
-            if (grown == moves && risen == rise || risen == ALL_CARDS && !asksHolds) return risen;
+            if (risen == ALL_CARDS && !asksHolds) return risen;
+            if (grown == moves && risen == rise)
+            {
+                // Without turns each press covers the waste for good but for what leaves it: what can happen before the
+                // next press has, and what cannot waits for what the press lays on it.
+                if (!oneByOne || ++pressed == deckLength) return risen;
+                open = pressed;
+                blocked = shut & ~(1UL << deck[pressed]) | pinned;
+            }
             moves = grown;
             rise = risen;
         }
