@@ -173,14 +173,7 @@ public sealed partial class Position
                 if (under >= 0) uncovered |= 1UL << under;
             }
             ulong reached = inColumns & uncovered | ~inColumns & grown;
-            ulong risen = rise;
-            // A suit climbs as far as its cards are reached, in one pass of this loop per rank.
-            while (true)
-            {
-                ulong next = risen | (ACES | risen << 1) & reached & ALL_CARDS;
-                if (next == risen) break;
-                risen = next;
-            }
+            ulong risen = Climb(rise, reached);
             if (risen == ALL_CARDS && !asksHolds) return risen;
             if (grown == moves && risen == rise)
             {
@@ -193,6 +186,21 @@ public sealed partial class Position
             moves = grown;
             rise = risen;
         }
+    }
+
+    /// <summary>
+    /// Each suit's cards up (its lowest ranks) and then as far as its next cards are all <paramref name="reached"/>:
+    /// the lowest card of the suit neither up nor reached, less one.
+    /// </summary>
+    private static ulong Climb(ulong up, ulong reached)
+    {
+        ulong all = up | reached & ALL_CARDS, climbed = 0;
+        for (int shift = 0; shift < 52; shift += 13)
+        {
+            ulong suit = all >> shift & RANKS;
+            climbed |= ((~suit & suit + 1) - 1) << shift;
+        }
+        return climbed;
     }
 
     private const int MAX_WAITING = 16;
