@@ -32,10 +32,11 @@ public sealed partial class Position
     /// higher" is a shift.
     /// <para>
     /// At draw one without turns the sets grow press by press instead: first with the stock shut, then with its next
-    /// card on the waste, and so on to its last. In each stage the card pressed last can leave, and a card under it
-    /// only once every card pressed onto it has; the rest of the stock stays shut. A stage shuts again what the one
-    /// before let leave, but what got in stays in: it can happen before that press. A card that really leaves does so
-    /// after some press, in whose stage every card pressed onto it has already left, and so got in before.
+    /// card on the waste, and so on to its last (two presses at a time, see <see cref="PressAnother"/>). In each stage
+    /// the card pressed last can leave, and a card under it only once every card pressed onto it has; the rest of the
+    /// stock stays shut. A stage shuts again what the one before let leave, but what got in stays in: it can happen
+    /// before that press. A card that really leaves does so after some press, in whose stage every card pressed onto
+    /// it has already left, and so got in before.
     /// </para>
     /// </remarks>
     public bool IsDeadEnd(GameRules rules)
@@ -127,14 +128,15 @@ public sealed partial class Position
     private ulong Grow(in Start start, GameRules rules, ReadOnlySpan<ulong> waiting, ReadOnlySpan<ulong> waitsFor, ulong pinned, ulong enough, out ulong holds, bool asksHolds)
     {
         ulong rise = start.Rise, uncovered = start.Uncovered, inColumns = start.InColumns, faceDown = start.FaceDown;
-        // Draw one without turns: the deck cards from deck[open] up to deck[pressed] can leave, and each card under
-        // that one waits for it. Draw three asks the presses' reach afresh in every round.
+        // Draw one without turns: the last two cards pressed can leave, and each card under them waits for the one
+        // on it, from deck[open] down. Draw three asks the presses' reach afresh in every round.
         bool byThree = !rules.DrawOne, oneByOne = rules.DrawOne && !rules.UnlimitedTurns;
         int pressed = oneByOne ? waste - 1 : -1;
         int open = Math.Max(pressed, 0);
         ulong deckCards = start.DeckCards, deckLeaving = ulong.MaxValue;
         ulong shut = oneByOne ? DeckBits(deckLength) : 0;
-        ulong blocked = shut & ~(pressed >= 0 ? 1UL << deck[pressed] : 0) | pinned;
+        ulong top = pressed >= 0 ? 1UL << deck[pressed] : 0;
+        ulong blocked = shut & ~(top | (oneByOne ? PressAnother(ref pressed) : 0)) | pinned;
 
         ulong moves = rise;
         holds = 0;
@@ -181,7 +183,8 @@ public sealed partial class Position
                 // next press has, and what cannot waits for what the press lays on it.
                 if (!oneByOne || ++pressed == deckLength) return risen;
                 open = pressed;
-                blocked = shut & ~(1UL << deck[pressed]) | pinned;
+                top = 1UL << deck[pressed];
+                blocked = shut & ~(top | PressAnother(ref pressed)) | pinned;
             }
             moves = grown;
             rise = risen;
@@ -202,6 +205,13 @@ public sealed partial class Position
         }
         return climbed;
     }
+
+    /// <summary>
+    /// Presses the next card too, if there is one, so that the stages go two presses at a time, which loses nothing:
+    /// the first of the two leaves either before the second is pressed, with only what the stages before let in, or
+    /// once the second has left, when it is free anyway. The card, one bit.
+    /// </summary>
+    private ulong PressAnother(ref int pressed) => pressed + 1 < deckLength ? 1UL << deck[++pressed] : 0;
 
     private const int MAX_WAITING = 16;
 
