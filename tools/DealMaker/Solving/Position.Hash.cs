@@ -30,8 +30,9 @@ public sealed partial class Position
 
     /// <summary>
     /// Keys of positions from which one move leads here, so that if one of them is lost, so is this one: a run moved
-    /// back where it was, off a face-up card it builds on onto another column's top it builds on too; and a column top
-    /// that came from the deck pile back there (<see cref="KeysWithTopBack"/>).
+    /// back where it was, off a face-up card it builds on onto another column's top it builds on too; and at draw one
+    /// with unlimited turns, where deck cards come down only to some use, a column top that came from the deck pile
+    /// back there (<see cref="KeysWithTopBack"/>).
     /// </summary>
     public int LostPredecessors(GameRules rules, Span<ulong> into)
     {
@@ -47,7 +48,10 @@ public sealed partial class Position
         }
         ulong heights = Heights();
         int n = 0, canonical = CanonicalWaste(rules);
-        for (int k = 0; k < COLUMNS; k++)
+        // Elsewhere every deck card the presses reach is tried, so the position with the card back reached this one by
+        // a move searched from there: measured, those keys found hardly a loss not marked already, at a third of the
+        // probes.
+        for (int k = 0; rules.DeckAlwaysInReach && k < COLUMNS; k++)
             if (length[k] > 0) n += KeysWithTopBack(k, rules, into[n..], all, heights);
         for (int k = 0; k < COLUMNS; k++)
         {
