@@ -39,6 +39,9 @@ public sealed partial class Position
     /// it has already left, and so got in before.
     /// </para>
     /// </remarks>
+    // Asked of most positions searched: its buffers are written before they are read, and zeroing them first cost a
+    // few per cent of the search.
+    [System.Runtime.CompilerServices.SkipLocalsInit]
     public bool IsDeadEnd(GameRules rules)
     {
         var start = new Start { Below = stackalloc sbyte[52], DeckCards = rules.DrawOne ? 0 : DeckBits(deckLength) };
@@ -51,6 +54,7 @@ public sealed partial class Position
             if (len == 0)
             {
                 start.EmptyColumn = true;
+                columns[k] = 0;
                 continue;
             }
             int under = -1;
