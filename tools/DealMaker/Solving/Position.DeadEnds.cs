@@ -32,7 +32,7 @@ public sealed partial class Position
     /// higher" is a shift.
     /// <para>
     /// At draw one without turns the sets grow press by press instead: first with the stock shut, then with its next
-    /// card on the waste, and so on to its last (two presses at a time, see <see cref="PressAnother"/>). In each stage
+    /// card on the waste, and so on to its last (two presses at a time, which loses nothing: see <see cref="Grow"/>). In each stage
     /// the card pressed last can leave, and a card under it only once every card pressed onto it has; the rest of the
     /// stock stays shut. A stage shuts again what the one before let leave, but what got in stays in: it can happen
     /// before that press. A card that really leaves does so after some press, in whose stage every card pressed onto
@@ -135,12 +135,11 @@ public sealed partial class Position
         // Draw one without turns: the last two cards pressed can leave, and each card under them waits for the one
         // on it, from deck[open] down. Draw three asks the presses' reach afresh in every round.
         bool byThree = !rules.DrawOne, oneByOne = rules.DrawOne && !rules.UnlimitedTurns;
-        int pressed = oneByOne ? waste - 1 : -1;
-        int open = Math.Max(pressed, 0);
+        // The waste top counts as the first card pressed.
+        int pressed = oneByOne ? waste - 2 : -1, open = 0;
         ulong deckCards = start.DeckCards, deckLeaving = ulong.MaxValue;
-        ulong shut = oneByOne ? DeckBits(deckLength) : 0;
-        ulong top = pressed >= 0 ? 1UL << deck[pressed] : 0;
-        ulong blocked = shut & ~(top | (oneByOne ? PressAnother(ref pressed) : 0)) | pinned;
+        ulong shut = oneByOne ? DeckBits(deckLength) : 0, blocked = pinned;
+        if (oneByOne) PressTwo();
 
         ulong moves = rise;
         holds = 0;
@@ -185,13 +184,22 @@ public sealed partial class Position
             {
                 // Without turns each press covers the waste for good but for what leaves it: what can happen before the
                 // next press has, and what cannot waits for what the press lays on it.
-                if (!oneByOne || ++pressed == deckLength) return risen;
-                open = pressed;
-                top = 1UL << deck[pressed];
-                blocked = shut & ~(top | PressAnother(ref pressed)) | pinned;
+                if (!oneByOne || pressed == deckLength - 1) return risen;
+                PressTwo();
             }
             moves = grown;
             rise = risen;
+        }
+
+        // The next stage: the stages go two presses at a time, which loses nothing. The first of the two cards leaves
+        // either before the second is pressed, with only what the stages before let in, or once the second has left,
+        // when it is free anyway.
+        void PressTwo()
+        {
+            open = ++pressed;
+            ulong two = pressed >= 0 ? 1UL << deck[pressed] : 0;
+            if (pressed + 1 < deckLength) two |= 1UL << deck[++pressed];
+            blocked = shut & ~two | pinned;
         }
     }
 
@@ -209,13 +217,6 @@ public sealed partial class Position
         }
         return climbed;
     }
-
-    /// <summary>
-    /// Presses the next card too, if there is one, so that the stages go two presses at a time, which loses nothing:
-    /// the first of the two leaves either before the second is pressed, with only what the stages before let in, or
-    /// once the second has left, when it is free anyway. The card, one bit.
-    /// </summary>
-    private ulong PressAnother(ref int pressed) => pressed + 1 < deckLength ? 1UL << deck[++pressed] : 0;
 
     private const int MAX_WAITING = 16;
 
