@@ -182,6 +182,30 @@ public class DeadEndTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void A_foundation_card_comes_down_only_after_the_cards_above_it(bool sevensBuried)
+    {
+        // The four of spades covers the two and three of spades and the five of hearts, so it can leave only onto the
+        // five of diamonds, up under the six. That six must come down first, onto a black seven: both lie under the
+        // four too, so the deal is lost, though the six of clubs would take the five. With the seven of clubs on
+        // top of column 1 instead, the six comes down onto it and the five onto the six of clubs.
+        (int, int, int)[] sevens = sevensBuried
+            ? [(1, SPADES, 13), (1, SPADES, 12), (5, SPADES, 7), (5, CLUBS, 7)]
+            : [(1, SPADES, 13), (1, CLUBS, 7), (5, SPADES, 7), (5, SPADES, 12)];
+        var deal = Deal([(0, CLUBS, 6), .. sevens, (5, HEARTS, 5), (5, SPADES, 3), (5, SPADES, 2), (5, SPADES, 4),
+            (6, HEARTS, 13), (6, DIAMONDS, 6), (6, DIAMONDS, 5), (6, DIAMONDS, 4), (6, DIAMONDS, 3), (6, DIAMONDS, 2), (6, DIAMONDS, 1)]);
+        foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true), new GameRules(true, false), new GameRules(false, false) })
+        {
+            var position = new Position(deal);
+            for (int rank = 1; rank <= 6; rank++) position.Apply(new Move { Kind = MoveKind.ColumnToFoundation, From = 6 });
+
+            Assert.Equal(6, position.FoundationHeight(DIAMONDS));
+            Assert.True(sevensBuried == position.IsDeadEnd(rules), rules.ToString());
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void At_draw_three_the_first_card_of_the_deck_pile_waits_for_the_one_after_it(bool aceFirst)
     {
         // The three of hearts covers both black threes and both black fours, so it can leave only up, after the two

@@ -17,7 +17,8 @@ public sealed partial class Position
     /// from a column, only once uncovered), an empty column for a king (one that is empty, or whose bottom card, not a
     /// king, can leave: a king leaving the bottom needs an empty column already), or onto one of the two cards it builds
     /// on, which must be able to lie uncovered in a column: where it lies, or come there from the foundations or the
-    /// deck pile onto a card that can in turn (a king into an empty column). A face-down card must be uncovered first;
+    /// deck pile onto a card that can in turn (a king into an empty column; a foundation card only once every card
+    /// above it can lie in a column too, as it must first). A face-down card must be uncovered first;
     /// a deck card must come within the presses' reach, which at draw one without turns means every card on it in the
     /// waste gone (see the remarks), and at draw three is <see cref="OutOfReach"/>. A covered card whose twin must take
     /// its one free place first goes onto a column only once a card it waits for can go up (<see cref="FindWaiting"/>). A card goes up
@@ -154,14 +155,14 @@ public sealed partial class Position
             }
             // A card holds another once it can lie uncovered in a column: where it lies, or having come from the
             // foundations or the deck pile onto a card that holds it (a king into an empty column).
-            ulong laid = inColumns & uncovered, coming = rise | ~inColumns & moves;
+            ulong laid = inColumns & uncovered, coming = (rise | ~inColumns & moves) & ~start.Rise;
             // Holds only grows from round to round, so each round starts from the last one's.
             ulong onColumn;
             holds |= laid;
             while (true)
             {
                 onColumn = LaidOn(holds) | (canEmpty ? KINGS : 0);
-                ulong next = laid | coming & onColumn;
+                ulong next = laid | (coming | ComeDown(start.Rise, onColumn)) & onColumn;
                 if (next == holds) break;
                 holds = next;
             }
@@ -201,6 +202,25 @@ public sealed partial class Position
             if (pressed + 1 < deckLength) two |= 1UL << deck[++pressed];
             blocked = shut & ~two | pinned;
         }
+    }
+
+    /// <summary>
+    /// The cards up at the start that can come down: a suit's top, and each card under it once every card above it
+    /// can be laid on a column, where it must go first. A card that goes up later is its suit's top when it does.
+    /// </summary>
+    private static ulong ComeDown(ulong up, ulong onColumn)
+    {
+        ulong down = 0;
+        for (int shift = 0; shift < 52; shift += 13)
+        {
+            ulong suit = up >> shift & RANKS;
+            if (suit == 0) continue;
+            // From the highest card up that cannot be laid anywhere upwards.
+            ulong stuck = suit & ~(onColumn >> shift);
+            if (stuck != 0) suit &= ~((1UL << 63 - BitOperations.LeadingZeroCount(stuck)) - 1);
+            down |= suit << shift;
+        }
+        return down;
     }
 
     /// <summary>
