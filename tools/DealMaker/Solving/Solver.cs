@@ -275,6 +275,8 @@ public sealed class Solver
     /// <param name="onlyUp">
     /// Putting a card up from a column top or the waste top, then the safe moves (all of that kind), only adds to the
     /// dead-end test's sets, and the position before passed the test: asking again would cost time and change nothing.
+    /// Nearly: the card under it in its suit then comes down only after it, and must lie in a column first. Asking
+    /// again where that could matter decided no more deals (10 000 at draw one without turns).
     /// </param>
     /// <param name="placed">See <see cref="Search"/>: the position with only some moves allowed is a game of its own, with a key of its own.</param>
     /// <param name="key">The position's key, once it is counted.</param>
