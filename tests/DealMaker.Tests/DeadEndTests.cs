@@ -255,6 +255,45 @@ public class DeadEndTests
         Assert.True(won >= 8, $"only {won} deals won");
     }
 
+    [Theory]
+    [MemberData(nameof(SolverTests.AllRules), MemberType = typeof(SolverTests))]
+    public void A_card_brought_down_from_the_foundations_never_makes_a_dead_end(bool drawOne, bool unlimitedTurns)
+    {
+        // The search does not ask the test again after such a move, so it must only ever let more in. Walks that
+        // mostly take the best-scored move build the foundations up, and at each step every card that can come down
+        // but a king (which takes an empty column) is tried.
+        var rules = new GameRules(drawOne, unlimitedTurns);
+        var moves = new Move[Position.MAX_MOVES];
+        var random = new Random(5);
+        int tried = 0;
+        // Without turns most walks soon reach a dead end.
+        for (int d = 0; d < (unlimitedTurns ? 400 : 4000); d++)
+        {
+            var position = new Position(DealMaker.Dealing.DealSource.Deal(3, d));
+            for (int step = 0; step < 200 && !position.IsDeadEnd(rules); step++)
+            {
+                int n = position.Generate(moves, rules, prune: true, dominance: true);
+                if (n == 0) break;
+                for (int i = 0; i < n; i++)
+                {
+                    if (moves[i].Kind != MoveKind.FoundationToColumn) continue;
+                    var change = position.Apply(in moves[i]);
+                    if (SolverCard.Rank(change.Card) != 13)
+                    {
+                        tried++;
+                        Assert.False(position.IsDeadEnd(rules), $"deal {d}, step {step}");
+                    }
+                    position.Revert(in change);
+                }
+                int pick = 0;
+                for (int i = 1; i < n; i++)
+                    if (moves[i].Score > moves[pick].Score) pick = i;
+                position.Apply(in moves[random.Next(10) < 4 ? random.Next(n) : pick]);
+            }
+        }
+        Assert.True(tried >= 100, $"only {tried} cards brought down");
+    }
+
     private static int Id(int suit, int rank) => SolverCard.Id(SolverCard.Of(suit, rank));
 
     /// <param name="deckFirst">Card ids to lie first in the deck pile, in drawing order.</param>

@@ -226,7 +226,10 @@ public sealed class Solver
         return won;
     }
 
-    /// <param name="onlyUp">The last move only put a card up, from a place the dead-end test lets it leave anyway.</param>
+    /// <param name="onlyUp">
+    /// The last move only put a card up, from a place the dead-end test lets it leave anyway, or brought one other than
+    /// a king down from the foundations: see <see cref="Allowed"/>.
+    /// </param>
     /// <param name="broughtDown">The card the last move brought down from the foundations, or -1.</param>
     /// <param name="placed">The deck card the last move laid on a column, whose use must follow (<see cref="OnlyWhatServes"/>), or -1.</param>
     private bool Search(int depth, int spent, bool onlyUp, int broughtDown, int placed = -1)
@@ -258,6 +261,7 @@ public sealed class Solver
         {
             bool up = OnlyUp(in span[i]);
             var change = position.Apply(in span[i]);
+            up |= span[i].Kind == MoveKind.FoundationToColumn && SolverCard.Rank(change.Card) != 13;
             path[pathLength++] = change;
             int laid = span[i].Kind == MoveKind.DeckToColumn && PlacedServesAtOnce && SolverCard.Rank(change.Card) != 13 ? change.Card : -1;
             if (Search(depth + 1, spent + span[i].Cost, up, span[i].Kind == MoveKind.FoundationToColumn ? change.Card : -1, laid)) return true;
@@ -276,7 +280,9 @@ public sealed class Solver
     /// Putting a card up from a column top or the waste top, then the safe moves (all of that kind), only adds to the
     /// dead-end test's sets, and the position before passed the test: asking again would cost time and change nothing.
     /// Nearly: the card under it in its suit then comes down only after it, and must lie in a column first. Asking
-    /// again where that could matter decided no more deals (10 000 at draw one without turns).
+    /// again where that could matter decided no more deals (10 000 at draw one without turns). A card other than a
+    /// king brought down from the foundations only adds too: it lies on the column top that held it, which it covers
+    /// only until it goes straight back up, and the card under it in its suit comes down at once.
     /// </param>
     /// <param name="placed">See <see cref="Search"/>: the position with only some moves allowed is a game of its own, with a key of its own.</param>
     /// <param name="key">The position's key, once it is counted.</param>
