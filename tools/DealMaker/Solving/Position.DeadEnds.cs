@@ -138,7 +138,8 @@ public sealed partial class Position
         bool byThree = !rules.DrawOne, oneByOne = rules.DrawOne && !rules.UnlimitedTurns;
         // The waste top counts as the first card pressed.
         int pressed = oneByOne ? waste - 2 : -1, open = 0;
-        ulong deckCards = start.DeckCards, deckLeaving = ulong.MaxValue;
+        ulong deckCards = start.DeckCards, deckLeaving = 0, leavingPlaces = 0;
+        bool reachAsked = false;
         ulong shut = oneByOne ? DeckBits(deckLength) : 0, blocked = pinned;
         if (oneByOne) PressTwo();
 
@@ -148,10 +149,13 @@ public sealed partial class Position
         {
             bool canEmpty = start.EmptyColumn || (start.Bottoms & moves) != 0;
             for (; open > 0 && (moves >> deck[open] & 1) != 0; open--) blocked &= ~(1UL << deck[open - 1]);
-            if (byThree && (moves & deckCards) != deckLeaving)
+            if (byThree && ((moves & deckCards) != deckLeaving || !reachAsked))
             {
+                for (ulong added = moves & deckCards & ~deckLeaving; added != 0; added &= added - 1)
+                    leavingPlaces |= 1UL << DeckPlace(BitOperations.TrailingZeroCount(added));
                 deckLeaving = moves & deckCards;
-                blocked = OutOfReach(moves, rules.UnlimitedTurns) | pinned;
+                reachAsked = true;
+                blocked = OutOfReach(leavingPlaces, rules.UnlimitedTurns) | pinned;
             }
             // A card holds another once it can lie uncovered in a column: where it lies, or having come from the
             // foundations or the deck pile onto a card that holds it (a king into an empty column).
@@ -309,12 +313,11 @@ public sealed partial class Position
     /// or with turns at a turn of the waste: in step once as many cards before it as its place is past a multiple of
     /// three have left.
     /// </summary>
-    private ulong OutOfReach(ulong moves, bool turns)
+    /// <param name="leaving">The places of the deck cards that can leave, place p at bit p - 1 (<see cref="DeckPlace"/>).</param>
+    private ulong OutOfReach(ulong leaving, bool turns)
     {
-        // One bit a place, place p at bit p - 1, so that the places of a step, those before a card and the one after
-        // it are masks and shifts; the places that stay shut are then few.
-        ulong leaving = 0;
-        for (int i = 0; i < deckLength; i++) leaving |= (moves >> deck[i] & 1) << i;
+        // One bit a place, so that the places of a step, those before a card and the one after it are masks and
+        // shifts; the places that stay shut are then few.
         ulong places = (1UL << deckLength) - 1;
         ulong inStep = STEP[waste % 3] & ~((1UL << Math.Max(waste - 1, 0)) - 1);
         ulong open = inStep | 1UL << deckLength - 1 | leaving >> 1 | leaving;
@@ -328,6 +331,13 @@ public sealed partial class Position
         ulong blocked = 0;
         for (ulong shut = places & ~open; shut != 0; shut &= shut - 1) blocked |= 1UL << deck[BitOperations.TrailingZeroCount(shut)];
         return blocked;
+    }
+
+    /// <summary>Where deck card <paramref name="c"/> lies in the deck pile now, from 0: its dealt place less those taken before it.</summary>
+    private int DeckPlace(int c)
+    {
+        int slot = deckSlot[c];
+        return slot - BitOperations.PopCount((uint)deckRemoved & (1u << slot) - 1);
     }
 
     /// <summary>The deck places whose step is 0, 1 and 2, as bits of <see cref="OutOfReach"/>.</summary>
