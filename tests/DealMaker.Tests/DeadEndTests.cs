@@ -206,6 +206,29 @@ public class DeadEndTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void With_turns_a_card_whose_twin_must_take_its_one_place_waits_for_the_twin_to_go_up(bool oneLeft)
+    {
+        // The ten of clubs, face down, lies on the jack of diamonds and under the eight of clubs, whose only way off is
+        // onto the nine of hearts, from the deck pile onto the ten of spades, from there onto the jack of hearts: so
+        // the ten of clubs is uncovered only once the ten of spades lies on its one other place, and that ten can
+        // leave it only up, after the nine of spades, under the ten of clubs too. Nor can the ten of clubs go up, nor
+        // the eight, over the seven of clubs, so the seven never does. With the jack of diamonds in the deck pile, the
+        // ten of clubs can go there. Columns 1 to 5 clear by going up; the other cards are in the deck pile.
+        var deal = Deal([(0, HEARTS, 11), (1, DIAMONDS, 2), (1, DIAMONDS, 1), (2, DIAMONDS, 5), (2, DIAMONDS, 4), (2, DIAMONDS, 3),
+            (3, DIAMONDS, 8), (3, DIAMONDS, 7), (3, DIAMONDS, 6), (3, HEARTS, 1), (4, HEARTS, 6), (4, HEARTS, 5), (4, HEARTS, 4), (4, HEARTS, 3), (4, HEARTS, 2),
+            (5, CLUBS, 6), (5, CLUBS, 5), (5, CLUBS, 4), (5, CLUBS, 3), (5, CLUBS, 2), (5, CLUBS, 1),
+            oneLeft ? (6, DIAMONDS, 11) : (6, HEARTS, 13), (6, CLUBS, 7), (6, DIAMONDS, 9), (6, SPADES, 9), (6, SPADES, 5), (6, CLUBS, 10), (6, CLUBS, 8)],
+            [Id(CLUBS, 12), Id(SPADES, 12), Id(SPADES, 10), Id(CLUBS, 13), Id(SPADES, 13), Id(HEARTS, 9)]);
+        foreach (var rules in new[] { new GameRules(true, true), new GameRules(false, true) })
+        {
+            Assert.True(oneLeft == new Position(deal).IsDeadEnd(rules), rules.ToString());
+            if (oneLeft) Assert.Equal(1, new Solver(rules, new SolverLimits(1_000_000)).Solve(deal).Nodes);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void At_draw_three_the_first_card_of_the_deck_pile_waits_for_the_one_after_it(bool aceFirst)
     {
         // The three of hearts covers both black threes and both black fours, so it can leave only up, after the two

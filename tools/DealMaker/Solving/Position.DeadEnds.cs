@@ -21,7 +21,8 @@ public sealed partial class Position
     /// above it can lie in a column too, as it must first). A face-down card must be uncovered first;
     /// a deck card must come within the presses' reach, which at draw one without turns means every card on it in the
     /// waste gone (see the remarks), and at draw three is <see cref="OutOfReach"/>. A covered card whose twin must take
-    /// its one free place first goes onto a column only once a card it waits for can go up (<see cref="FindWaiting"/>). A card goes up
+    /// its one free place first goes onto a column only once a card it waits for can go up (<see cref="FindWaiting"/>,
+    /// and with turns <see cref="FindDoubts"/>, where what happens with nothing laid on a place is grown apart). A card goes up
     /// once its suit's next lower card can, if it is uncovered in its column or can leave the deck pile. Every card
     /// that really leaves, is uncovered or goes up later gets in, since what it needed happened before, so got in
     /// before it; the same holds of what happens before a card kept where it is leaves, which is how the test finds
@@ -88,10 +89,16 @@ public sealed partial class Position
                 FindWaiting(k, columns[k], freeSpots, waiting, waitsFor, ref waits, maybe, maybeFor, ref maybes);
         }
 
-        bool asksHolds = maybes > 0 && rules.UnlimitedTurns;
+        // Face-down cards with one place left, whose twin may have to take it first.
+        Span<ulong> doubt = stackalloc ulong[MAX_WAITING], doubtPlace = stackalloc ulong[MAX_WAITING];
+        int doubts = 0;
+        for (int k = 0; rules.UnlimitedTurns && k < COLUMNS; k++)
+            if (hidden[k] > 1) FindDoubts(k, start.Rise, waiting[..waits], doubt, doubtPlace, ref doubts);
+
+        bool asksHolds = (maybes > 0 || doubts > 0) && rules.UnlimitedTurns;
         ulong rise = Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, 0, out ulong everHolds, asksHolds);
         // Without turns the searches are long and the extra rounds were measured to cost more time than they save.
-        if (rise != ALL_CARDS || maybes == 0 || !rules.UnlimitedTurns) return rise != ALL_CARDS;
+        if (rise != ALL_CARDS || maybes == 0 && doubts == 0 || !rules.UnlimitedTurns) return rise != ALL_CARDS;
         int known = waits;
         for (int j = 0; j < maybes && waits < MAX_WAITING; j++)
         {
@@ -104,6 +111,14 @@ public sealed partial class Position
             }
             waiting[waits] = maybe[j];
             waitsFor[waits++] = maybeFor[j];
+        }
+        for (int j = 0; j < doubts && waits < MAX_WAITING; j++)
+        {
+            // The card waits for its twin if it cannot be uncovered with nothing ever laid on its place.
+            Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, doubt[j], out ulong holds, true, doubtPlace[j]);
+            if ((holds & doubt[j]) != 0) continue;
+            waiting[waits] = doubt[j];
+            waitsFor[waits++] = Twin(doubt[j]);
         }
         return waits > known && Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, 0, out _, false) != ALL_CARDS;
     }
@@ -130,7 +145,8 @@ public sealed partial class Position
     /// <param name="enough">Once all of these can hold, the answer is known: stop there.</param>
     /// <param name="holds">The cards that can lie uncovered in a column.</param>
     /// <param name="asksHolds">The caller reads <paramref name="holds"/>; if not, growing stops once every card can go up.</param>
-    private ulong Grow(in Start start, GameRules rules, ReadOnlySpan<ulong> waiting, ReadOnlySpan<ulong> waitsFor, ulong pinned, ulong enough, out ulong holds, bool asksHolds)
+    /// <param name="barren">Cards on which nothing is ever laid.</param>
+    private ulong Grow(in Start start, GameRules rules, ReadOnlySpan<ulong> waiting, ReadOnlySpan<ulong> waitsFor, ulong pinned, ulong enough, out ulong holds, bool asksHolds, ulong barren = 0)
     {
         ulong rise = start.Rise, uncovered = start.Uncovered, inColumns = start.InColumns, faceDown = start.FaceDown;
         // Draw one without turns: the last two cards pressed can leave, and each card under them waits for the one
@@ -165,7 +181,7 @@ public sealed partial class Position
             holds |= laid;
             while (true)
             {
-                onColumn = LaidOn(holds) | (canEmpty ? KINGS : 0);
+                onColumn = LaidOn(holds & ~barren) | (canEmpty ? KINGS : 0);
                 ulong next = laid | (coming | ComeDown(start.Rise, onColumn)) & onColumn;
                 if (next == holds) break;
                 holds = next;
@@ -284,6 +300,37 @@ public sealed partial class Position
                 maybe[maybes] = card;
                 maybeFor[maybes++] = waitFor;
             }
+        }
+    }
+
+    /// <summary>
+    /// Face-down cards of column <paramref name="k"/> (but aces and kings) with one of the two cards they build on below
+    /// them, so that they can go onto a column only onto the other, and with their twin not up. If such a card cannot be
+    /// uncovered unless a card is laid on that place first, the card laid there was its twin, which can then leave it
+    /// only up: the other place stays covered until the card itself leaves. So the card goes onto a column only once
+    /// its twin has gone up.
+    /// </summary>
+    private void FindDoubts(int k, ulong up, ReadOnlySpan<ulong> waiting, Span<ulong> doubt, Span<ulong> doubtPlace, ref int doubts)
+    {
+        ulong lower = 0;
+        for (int i = 0; i < hidden[k] && doubts < doubt.Length; i++)
+        {
+            int c = cells[k * COLUMN_CAPACITY + i];
+            ulong card = 1UL << c, places = Holders(c);
+            int rank = SolverCard.Rank(c);
+            if (rank != 1 && rank != 13 && (lower & places) != 0 && (places & ~lower) != 0 && (Twin(card) & up) == 0 && !Contains(waiting, card))
+            {
+                doubt[doubts] = card;
+                doubtPlace[doubts++] = places & ~lower;
+            }
+            lower |= card;
+        }
+
+        static bool Contains(ReadOnlySpan<ulong> cards, ulong card)
+        {
+            foreach (ulong x in cards)
+                if (x == card) return true;
+            return false;
         }
     }
 
