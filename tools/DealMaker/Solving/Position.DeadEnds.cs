@@ -95,7 +95,7 @@ public sealed partial class Position
         for (int k = 0; rules.UnlimitedTurns && k < COLUMNS; k++)
             if (hidden[k] > 1) FindDoubts(k, start.Rise, waiting[..waits], doubt, doubtPlace, ref doubts);
 
-        bool asksHolds = (maybes > 0 || doubts > 0) && rules.UnlimitedTurns;
+        bool asksHolds = maybes > 0 && rules.UnlimitedTurns;
         ulong rise = Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, 0, out ulong everHolds, asksHolds);
         // Without turns the searches are long and the extra rounds were measured to cost more time than they save.
         if (rise != ALL_CARDS || maybes == 0 && doubts == 0 || !rules.UnlimitedTurns) return rise != ALL_CARDS;
