@@ -93,7 +93,7 @@ public sealed partial class Position
         Span<ulong> doubt = stackalloc ulong[MAX_WAITING], doubtPlace = stackalloc ulong[MAX_WAITING];
         int doubts = 0;
         for (int k = 0; rules.UnlimitedTurns && k < COLUMNS; k++)
-            if (hidden[k] > 1) FindDoubts(k, start.Rise, waiting[..waits], doubt, doubtPlace, ref doubts);
+            if (hidden[k] > 1) FindDoubts(k, start.Rise, waiting[..waits], waitsFor[..waits], doubt, doubtPlace, ref doubts);
 
         bool asksHolds = maybes > 0 && rules.UnlimitedTurns;
         ulong rise = Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, 0, out ulong everHolds, asksHolds);
@@ -310,7 +310,7 @@ public sealed partial class Position
     /// only up: the other place stays covered until the card itself leaves. So the card goes onto a column only once
     /// its twin has gone up.
     /// </summary>
-    private void FindDoubts(int k, ulong up, ReadOnlySpan<ulong> waiting, Span<ulong> doubt, Span<ulong> doubtPlace, ref int doubts)
+    private void FindDoubts(int k, ulong up, ReadOnlySpan<ulong> waiting, ReadOnlySpan<ulong> waitsFor, Span<ulong> doubt, Span<ulong> doubtPlace, ref int doubts)
     {
         ulong lower = 0;
         for (int i = 0; i < hidden[k] && doubts < doubt.Length; i++)
@@ -318,7 +318,7 @@ public sealed partial class Position
             int c = cells[k * COLUMN_CAPACITY + i];
             ulong card = 1UL << c, places = Holders(c);
             int rank = SolverCard.Rank(c);
-            if (rank != 1 && rank != 13 && (lower & places) != 0 && (places & ~lower) != 0 && (Twin(card) & up) == 0 && !Contains(waiting, card))
+            if (rank != 1 && rank != 13 && (lower & places) != 0 && (places & ~lower) != 0 && (Twin(card) & up) == 0 && !WaitsForTwin(card, waiting, waitsFor))
             {
                 doubt[doubts] = card;
                 doubtPlace[doubts++] = places & ~lower;
@@ -326,10 +326,10 @@ public sealed partial class Position
             lower |= card;
         }
 
-        static bool Contains(ReadOnlySpan<ulong> cards, ulong card)
+        static bool WaitsForTwin(ulong card, ReadOnlySpan<ulong> waiting, ReadOnlySpan<ulong> waitsFor)
         {
-            foreach (ulong x in cards)
-                if (x == card) return true;
+            for (int j = 0; j < waiting.Length; j++)
+                if (waiting[j] == card && waitsFor[j] == Twin(card)) return true;
             return false;
         }
     }
