@@ -305,7 +305,8 @@ public sealed partial class Position
 
     /// <summary>
     /// Face-down cards of column <paramref name="k"/> (but aces and kings) with one of the two cards they build on below
-    /// them, so that they can go onto a column only onto the other, and with their twin not up. If such a card cannot be
+    /// them, so that they can go onto a column only onto the other, and with their twin not up (nor found above them
+    /// already, by <see cref="FindWaiting"/>, waiting for the twin alone). If such a card cannot be
     /// uncovered unless a card is laid on that place first, the card laid there was its twin, which can then leave it
     /// only up: the other place stays covered until the card itself leaves. So the card goes onto a column only once
     /// its twin has gone up.
