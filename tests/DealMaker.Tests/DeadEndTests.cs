@@ -317,6 +317,26 @@ public class DeadEndTests
         Assert.True(tried >= 100, $"only {tried} cards brought down");
     }
 
+    [Theory]
+    [InlineData(4948)]
+    [InlineData(11909)]
+    public void A_king_going_up_from_the_bottom_of_its_column_empties_it(int dealId)
+    {
+        // On these wins a king goes up from the bottom of its column and the column so emptied takes another king,
+        // where no other column can ever be emptied: the test once took a king at the bottom to leave only for an
+        // empty column already there, and gave positions on these lines up as lost.
+        var rules = new GameRules(DrawOne: true, UnlimitedTurns: true);
+        var deal = DealMaker.Dealing.DealSource.Deal(20190628, dealId);
+        var solver = new Solver(rules, new SolverLimits(200_000, TableBits: 20, DeadEnds: false));
+        Assert.Equal(Outcome.Won, solver.Solve(deal).Outcome);
+        var position = new Position(deal);
+        for (int step = 0; step < solver.LastWin.Count; step++)
+        {
+            Assert.False(position.IsDeadEnd(rules), $"after {step} moves");
+            position.Apply(solver.LastWin[step]);
+        }
+    }
+
     private static int Id(int suit, int rank) => SolverCard.Id(SolverCard.Of(suit, rank));
 
     /// <param name="deckFirst">Card ids to lie first in the deck pile, in drawing order.</param>

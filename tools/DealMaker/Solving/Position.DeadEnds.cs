@@ -14,8 +14,8 @@ public sealed partial class Position
     /// changes: the cards that can ever leave where they lie, the cards that can ever go up, and from the first, the
     /// column cards that can ever be uncovered (the top card, or one whose card on it can leave). A card leaves only as
     /// the base of what lies on it, and only to a place: up (an ace, or a card whose suit's next lower card can go up;
-    /// from a column, only once uncovered), an empty column for a king (one that is empty, or whose bottom card, not a
-    /// king, can leave: a king leaving the bottom needs an empty column already), or onto one of the two cards it builds
+    /// from a column, only once uncovered), an empty column for a king (one that is empty, or whose bottom card can
+    /// leave: a king at the bottom leaves only up, emptying it, or for an empty column already), or onto one of the two cards it builds
     /// on, which must be able to lie uncovered in a column: where it lies, or come there from the foundations or the
     /// deck pile onto a card that can in turn (a king into an empty column; a foundation card only once every card
     /// above it can lie in a column too, as it must first). A face-down card must be uncovered first;
@@ -73,7 +73,7 @@ public sealed partial class Position
             start.InColumns |= column;
             start.Uncovered |= 1UL << cells[first + len - 1];
             freeSpots |= 1UL << cells[first] | 1UL << cells[first + hidden[k]];
-            if (SolverCard.Rank(cells[first]) != 13) start.Bottoms |= 1UL << cells[first];
+            start.Bottoms |= 1UL << cells[first];
         }
         freeSpots |= start.FaceDown;
         // Face-down cards whose way onto a column waits for a card above them to go up, and those that do if one of
