@@ -89,16 +89,16 @@ public sealed partial class Position
                 FindWaiting(k, columns[k], freeSpots, waiting, waitsFor, ref waits, maybe, maybeFor, ref maybes);
         }
 
-        // Face-down cards with one place left, whose twin may have to take it first.
-        Span<ulong> doubt = stackalloc ulong[MAX_WAITING], doubtPlace = stackalloc ulong[MAX_WAITING];
-        int doubts = 0;
-        for (int k = 0; rules.UnlimitedTurns && k < COLUMNS; k++)
-            if (hidden[k] > 1) FindDoubts(k, start.Rise, waiting[..waits], waitsFor[..waits], doubt, doubtPlace, ref doubts);
-
         bool asksHolds = maybes > 0 && rules.UnlimitedTurns;
         ulong rise = Grow(in start, rules, waiting[..waits], waitsFor[..waits], 0, 0, out ulong everHolds, asksHolds);
         // Without turns the searches are long and the extra rounds were measured to cost more time than they save.
-        if (rise != ALL_CARDS || maybes == 0 && doubts == 0 || !rules.UnlimitedTurns) return rise != ALL_CARDS;
+        if (rise != ALL_CARDS || !rules.UnlimitedTurns) return rise != ALL_CARDS;
+        // Face-down cards with one place left, whose twin may have to take it first.
+        Span<ulong> doubt = stackalloc ulong[MAX_WAITING], doubtPlace = stackalloc ulong[MAX_WAITING];
+        int doubts = 0;
+        for (int k = 0; k < COLUMNS; k++)
+            if (hidden[k] > 1) FindDoubts(k, start.Rise, waiting[..waits], waitsFor[..waits], doubt, doubtPlace, ref doubts);
+        if (maybes == 0 && doubts == 0) return false;
         int known = waits;
         for (int j = 0; j < maybes && waits < MAX_WAITING; j++)
         {
@@ -155,9 +155,9 @@ public sealed partial class Position
         // The waste top counts as the first card pressed.
         int pressed = oneByOne ? waste - 2 : -1, open = 0;
         ulong deckCards = start.DeckCards, deckLeaving = 0, leavingPlaces = 0;
-        bool reachAsked = false;
         ulong shut = oneByOne ? DeckBits(deckLength) : 0, blocked = pinned;
         if (oneByOne) PressTwo();
+        if (byThree) blocked = OutOfReach(0, rules.UnlimitedTurns) | pinned;
 
         ulong moves = rise;
         holds = 0;
@@ -165,12 +165,11 @@ public sealed partial class Position
         {
             bool canEmpty = start.EmptyColumn || (start.Bottoms & moves) != 0;
             for (; open > 0 && (moves >> deck[open] & 1) != 0; open--) blocked &= ~(1UL << deck[open - 1]);
-            if (byThree && ((moves & deckCards) != deckLeaving || !reachAsked))
+            if (byThree && (moves & deckCards) != deckLeaving)
             {
                 for (ulong added = moves & deckCards & ~deckLeaving; added != 0; added &= added - 1)
                     leavingPlaces |= 1UL << DeckPlace(BitOperations.TrailingZeroCount(added));
                 deckLeaving = moves & deckCards;
-                reachAsked = true;
                 blocked = OutOfReach(leavingPlaces, rules.UnlimitedTurns) | pinned;
             }
             // A card holds another once it can lie uncovered in a column: where it lies, or having come from the
