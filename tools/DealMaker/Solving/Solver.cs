@@ -221,18 +221,15 @@ public sealed class Solver
         stopped = false;
         depthCuts = 0;
         nodeLimit = nodes + budget;
-        bool won = Search(0, 0, onlyUp: false, broughtDown: -1);
+        bool won = Search(0, 0, addsOnly: false, broughtDown: -1);
         if (won) Keep(CostOfPath());
         return won;
     }
 
-    /// <param name="onlyUp">
-    /// The last move only put a card up, from a place the dead-end test lets it leave anyway, or brought one other than
-    /// a king down from the foundations: see <see cref="Allowed"/>.
-    /// </param>
+    /// <param name="addsOnly">The last move only added to what the dead-end test lets in (<see cref="AddsOnly"/>).</param>
     /// <param name="broughtDown">The card the last move brought down from the foundations, or -1.</param>
     /// <param name="placed">The deck card the last move laid on a column, whose use must follow (<see cref="OnlyWhatServes"/>), or -1.</param>
-    private bool Search(int depth, int spent, bool onlyUp, int broughtDown, int placed = -1)
+    private bool Search(int depth, int spent, bool addsOnly, int broughtDown, int placed = -1)
     {
         int mark = pathLength;
         spent += MakeSafeMoves(broughtDown);
@@ -245,7 +242,7 @@ public sealed class Solver
             UndoTo(mark);
             return false;
         }
-        if (improving && spent + LowerBound() >= bestCost || !Allowed(depth, spent, onlyUp, placedOn >= 0 ? placed : -1, out ulong key))
+        if (improving && spent + LowerBound() >= bestCost || !Allowed(depth, spent, addsOnly, placedOn >= 0 ? placed : -1, out ulong key))
         {
             UndoTo(mark);
             return false;
@@ -259,12 +256,11 @@ public sealed class Solver
         SortByScore(span[..n]);
         for (int i = 0; i < n && !stopped; i++)
         {
-            bool up = OnlyUp(in span[i]);
+            bool adds = AddsOnly(in span[i]);
             var change = position.Apply(in span[i]);
-            up |= span[i].Kind == MoveKind.FoundationToColumn && SolverCard.Rank(change.Card) != 13;
             path[pathLength++] = change;
             int laid = span[i].Kind == MoveKind.DeckToColumn && PlacedServesAtOnce && SolverCard.Rank(change.Card) != 13 ? change.Card : -1;
-            if (Search(depth + 1, spent + span[i].Cost, up, span[i].Kind == MoveKind.FoundationToColumn ? change.Card : -1, laid)) return true;
+            if (Search(depth + 1, spent + span[i].Cost, adds, span[i].Kind == MoveKind.FoundationToColumn ? change.Card : -1, laid)) return true;
             pathLength--;
             position.Revert(in change);
         }
@@ -276,17 +272,16 @@ public sealed class Solver
     }
 
     /// <summary>Counts the node against the limits and records the position; false when it need not be searched.</summary>
-    /// <param name="onlyUp">
-    /// Putting a card up from a column top or the waste top, then the safe moves (all of that kind), only adds to the
-    /// dead-end test's sets, and the position before passed the test: asking again would cost time and change nothing.
-    /// Nearly: the card under it in its suit then comes down only after it, and must lie in a column first. Asking
-    /// again where that could matter decided no more deals (10 000 at draw one without turns). A card other than a
-    /// king brought down from the foundations only adds too: it lies on the column top that held it, which it covers
-    /// only until it goes straight back up, and the card under it in its suit comes down at once.
+    /// <param name="addsOnly">
+    /// The last move (<see cref="AddsOnly"/>), then the safe moves (cards put up from column tops or the waste top), only
+    /// added to the dead-end test's sets, and the position before passed the test: asking again would cost time and
+    /// change nothing. Nearly, for a card put up: the card under it in its suit then comes down only after it, and must
+    /// lie in a column first. Asking again where that could matter decided no more deals (10 000 at draw one without
+    /// turns).
     /// </param>
     /// <param name="placed">See <see cref="Search"/>: the position with only some moves allowed is a game of its own, with a key of its own.</param>
     /// <param name="key">The position's key, once it is counted.</param>
-    private bool Allowed(int depth, int spent, bool onlyUp, int placed, out ulong key)
+    private bool Allowed(int depth, int spent, bool addsOnly, int placed, out ulong key)
     {
         key = 0;
         if (++nodes % CHECK_EVERY == 0 && (nodes >= nodeLimit || TimeIsUp())) stopped = true;
@@ -309,7 +304,7 @@ public sealed class Solver
         }
         memoryFull |= table.IsFull;
         // Lost marks are left only by the searches that make them, so only those look for them.
-        bool lost = limits.DeadEnds && !onlyUp && position.IsDeadEnd(rules) || marking && limits.FromLost && ComesFromLost();
+        bool lost = limits.DeadEnds && !addsOnly && position.IsDeadEnd(rules) || marking && limits.FromLost && ComesFromLost();
         if (!lost) return true;
         if (marking) MarkLost(key);
         return false;
@@ -344,10 +339,17 @@ public sealed class Solver
     /// A move up that only adds to what the dead-end test lets in: from a column, or from the deck pile where its order
     /// stays as it was but for the card. That is anywhere in it at draw one with unlimited turns, whose order the test
     /// then ignores, and the waste top without turns. At draw three with turns, taking any deck card puts the cards
-    /// after it out of step with the presses after the next turn of the waste.
+    /// after it out of step with the presses after the next turn of the waste. Or a card other than a king brought down
+    /// from the foundations: it lies on the column top that held it, which it covers only until it goes straight back
+    /// up, and the card under it in its suit comes down at once. Asked before the move is made.
     /// </summary>
-    private bool OnlyUp(in Move m) =>
-        m.Kind == MoveKind.ColumnToFoundation || m.Kind == MoveKind.DeckToFoundation && (rules.UnlimitedTurns ? rules.DrawOne : m.Target == position.Waste);
+    private bool AddsOnly(in Move m) => m.Kind switch
+    {
+        MoveKind.ColumnToFoundation => true,
+        MoveKind.DeckToFoundation => rules.UnlimitedTurns ? rules.DrawOne : m.Target == position.Waste,
+        MoveKind.FoundationToColumn => position.FoundationHeight(m.From) != 13,
+        _ => false,
+    };
 
     /// <summary>
     /// At draw one with unlimited turns, under the stronger pruning, a deck card other than a king laid on a column is
