@@ -262,16 +262,8 @@ public class DeadEndTests
             var solver = new Solver(rules, bare);
             if (solver.Solve(deal).Outcome != Outcome.Won) return;
             Interlocked.Increment(ref won);
-            var position = new Position(deal);
-            for (int step = 0; step <= solver.LastWin.Count; step++)
-            {
-                if (position.IsDeadEnd(rules))
-                {
-                    wrong.Add($"deal {i}, after {step} of {solver.LastWin.Count} moves");
-                    break;
-                }
-                if (step < solver.LastWin.Count) position.Apply(solver.LastWin[step]);
-            }
+            int step = FirstDeadEndOn(solver.LastWin, deal, rules);
+            if (step >= 0) wrong.Add($"deal {i}, after {step} of {solver.LastWin.Count} moves");
         });
 
         Assert.Empty(wrong);
@@ -329,12 +321,19 @@ public class DeadEndTests
         var deal = DealMaker.Dealing.DealSource.Deal(20190628, dealId);
         var solver = new Solver(rules, new SolverLimits(200_000, TableBits: 20, DeadEnds: false));
         Assert.Equal(Outcome.Won, solver.Solve(deal).Outcome);
+        Assert.Equal(-1, FirstDeadEndOn(solver.LastWin, deal, rules));
+    }
+
+    /// <summary>How many moves of a win come before the first position on it the test gives up as lost, or -1.</summary>
+    private static int FirstDeadEndOn(IReadOnlyList<Move> win, int[] deal, GameRules rules)
+    {
         var position = new Position(deal);
-        for (int step = 0; step < solver.LastWin.Count; step++)
+        for (int step = 0; step <= win.Count; step++)
         {
-            Assert.False(position.IsDeadEnd(rules), $"after {step} moves");
-            position.Apply(solver.LastWin[step]);
+            if (position.IsDeadEnd(rules)) return step;
+            if (step < win.Count) position.Apply(win[step]);
         }
+        return -1;
     }
 
     private static int Id(int suit, int rank) => SolverCard.Id(SolverCard.Of(suit, rank));
