@@ -131,23 +131,23 @@ public sealed class ResearchCommandTests : IDisposable
     public static TheoryData<DealVerdict, Outcome> DrawOneVerdicts => new()
     {
         // Searched there far less than the search at draw one here would be: it runs, and proves the loss.
-        { new DealVerdict(23, Outcome.Undecided, 1000, 1, 10, 1000), Outcome.Lost },
+        { new DealVerdict(450, Outcome.Undecided, 1000, 1, 10, 1000), Outcome.Lost },
         // Won there, or given up there after as long a search: it would prove nothing, so it does not run.
-        { new DealVerdict(23, Outcome.Won, 1, 1, 10, 0), Outcome.Undecided },
-        { new DealVerdict(23, Outcome.Undecided, 200_000, 1, 60000, 200_000), Outcome.Undecided },
+        { new DealVerdict(450, Outcome.Won, 1, 1, 10, 0), Outcome.Undecided },
+        { new DealVerdict(450, Outcome.Undecided, 200_000, 1, 60000, 200_000), Outcome.Undecided },
     };
 
     [Theory]
     [MemberData(nameof(DrawOneVerdicts))]
     public void A_deal_searched_far_enough_at_draw_one_gets_no_search_at_draw_one_here(DealVerdict there, Outcome expected)
     {
-        // Deal 23 is lost at draw one, and proved lost here within these positions only by a search there.
+        // Deal 450 is lost at draw one, and proved lost here within these positions only by a search there.
         File.WriteAllText(otherPath, ResultsText.Header(new ResearchKey(SEED, new GameRules(true, true))) + ResultsText.Line(there));
-        File.WriteAllText(path, ResultsText.Header(key) + ResultsText.Line(new DealVerdict(23, Outcome.Undecided, 1000, 1, 60000, 1000)));
+        File.WriteAllText(path, ResultsText.Header(key) + ResultsText.Line(new DealVerdict(450, Outcome.Undecided, 1000, 1, 60000, 1000)));
 
         Assert.Equal(0, Program.Main(["research", "--seed", SEED.ToString(System.Globalization.CultureInfo.InvariantCulture), "--threads", "1",
-            "--deals", "24", "--nodes", "200000", "--time-ms", "60000", "--table-bits", "20", "--out", path, "--other-draw", otherPath, "--retry-undecided"]));
-        Assert.Equal(expected, Verdicts()[23].Outcome);
+            "--deals", "451", "--nodes", "200000", "--time-ms", "60000", "--table-bits", "20", "--out", path, "--other-draw", otherPath, "--retry-undecided"]));
+        Assert.Equal(expected, Verdicts()[450].Outcome);
     }
 
     public static TheoryData<string> OtherDrawsRefused => new()

@@ -76,6 +76,25 @@ public class SolverTests
     }
 
     /// <summary>
+    /// Deals of seed 20190628 without turns, each won in a few thousand positions, where a run must cross onto the
+    /// twin of the card it leaves while the twin fits the foundation. Moving it only where the card it leaves fits gave
+    /// each up as lost: the twin, left free, went up by itself and could hold nothing, and the card under the run was
+    /// wanted as a holder.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 2915)]
+    [InlineData(true, 9723)]
+    [InlineData(true, 2224)]
+    [InlineData(true, 3704)]
+    public void A_run_crosses_onto_a_twin_that_fits(bool drawOne, int deal)
+    {
+        var ids = DealSource.Deal(20190628, deal);
+        var limits = new SolverLimits(300_000, TableBits: 18);
+        Assert.Equal(Outcome.Won, new Solver(new GameRules(drawOne, false), limits).Solve(ids).Outcome);
+        Assert.Equal(Outcome.Won, new Solver(new GameRules(drawOne, false), limits with { Restarts = 0 }).Solve(ids).Outcome);
+    }
+
+    /// <summary>
     /// Deals won at draw one with unlimited turns in a few dozen positions, each with a deck card that fits the
     /// foundation but must stay down a while. A safe card goes up from anywhere in the deck; putting every card that
     /// fits up too, as though it could always come back down, gave each of these up as lost: the cards above it went
@@ -113,7 +132,7 @@ public class SolverTests
 
     /// <summary>Deals whose loss takes millions of positions to prove at draw three, and a few thousand at draw one.</summary>
     [Theory]
-    [InlineData(23)]
+    [InlineData(450)]
     [InlineData(642)]
     public void A_deal_lost_at_draw_one_is_given_up_at_draw_three_as_quickly(int deal)
     {

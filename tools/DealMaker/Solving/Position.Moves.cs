@@ -87,6 +87,12 @@ public sealed partial class Position
             {
                 int parent = cells[start + idx - 1];
                 if (!loose && !ParentCanBeUsed(parent, c, in reach)) continue;
+                // The run can only go onto the parent's twin (same rank and colour), so the move swaps which of the
+                // two is free. Whatever the freed parent would hold, the free twin holds as well; the parent moves
+                // on carrying the run; and when the parent has to go up, the run can cross then, once it fits. So the
+                // move is worth making only for a parent that fits now. Not while the twin fits: free, it may go up
+                // by itself and then holds nothing, as the parent would have (measured: deals given up as lost).
+                if (strict && !Fits(parent) && !Fits(SolverCard.Twin(parent))) continue;
                 score = Fits(parent) ? (short)300 : (short)30;
             }
             into[n++] = new Move { Kind = MoveKind.ColumnToColumn, From = (byte)from, Index = (byte)idx, To = (byte)t1, Cost = cost, Score = score };

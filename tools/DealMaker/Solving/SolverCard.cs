@@ -25,6 +25,9 @@ public static class SolverCard
     public static int FromId(int id) => id - 1;
     public static int Of(int suit, int rank) => 13 * suit + rank - 1;
 
+    /// <summary>The other card of the same rank and colour.</summary>
+    public static int Twin(int c) => Of(suits[c] ^ 1, ranks[c]);
+
     /// <summary>May <paramref name="c"/> lie on <paramref name="under"/> in a column: one rank lower, other colour.</summary>
     public static bool Builds(int c, int under) => ranks[under] - ranks[c] == 1 && (suits[under] < 2) != (suits[c] < 2);
 }
