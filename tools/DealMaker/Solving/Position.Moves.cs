@@ -25,6 +25,7 @@ public sealed partial class Position
         freeDeck = rules.DeckAlwaysInReach;
         loose = !prune;
         strict = prune && dominance;
+        upInstead = strict && rules.FoundationBack;
         this.holdersToCome = holdersToCome;
         int firstEmpty = FirstEmpty();
         // With a column empty already, a king that would go into another one emptied now can go there instead, and the
@@ -63,6 +64,8 @@ public sealed partial class Position
         for (int idx = hidden[from]; idx < len; idx++)
         {
             int c = cells[start + idx];
+            // A top that fits goes up instead: see upInstead.
+            if (upInstead && idx == len - 1 && Fits(c)) break;
             bool turns = idx == hidden[from] && idx > 0;
             byte cost = (byte)(turns ? 2 : 1);
             if (SolverCard.Rank(c) == 13)
@@ -76,6 +79,8 @@ public sealed partial class Position
             // one, nothing below needs asking.
             var (t1, t2) = HolderColumns(c);
             if (t1 < 0) continue;
+            // The first of two tops only: see HolderColumns.
+            if (strict) t2 = -1;
             short score;
             if (turns) score = (short)(700 + 10 * hidden[from] - (len - idx));
             else if (idx == 0)
@@ -105,6 +110,11 @@ public sealed partial class Position
     /// The columns whose top card <paramref name="c"/> can go on, the lower first, -1 for each that is missing; a king
     /// has none. As of the last <see cref="MarkTops"/>.
     /// </summary>
+    /// <remarks>
+    /// Under the stronger pruning a card or run goes onto the first only. The two tops are twins (same rank and
+    /// colour), and from the position with it on one it can cross straight onto the other, turning nothing: each
+    /// reaches the other, so searching one is enough.
+    /// </remarks>
     private (int First, int Second) HolderColumns(int c)
     {
         int rank = SolverCard.Rank(c);
@@ -146,6 +156,7 @@ public sealed partial class Position
             if (Fits(c) && (loose || !freeDeck || UpIsUsed(c, in reach)))
                 into[n++] = new Move { Kind = MoveKind.DeckToFoundation, Target = (byte)q, Redeal = redeal[q], Cost = cost, Score = (short)(1000 - draws[q]) };
             if (freeDeck && !loose && !HoldIsUsed(c, in reach)) continue;
+            if (upInstead && Fits(c) && (!freeDeck || UpIsUsed(c, in reach))) continue;
             if (SolverCard.Rank(c) == 13)
             {
                 if (firstEmpty >= 0)
@@ -154,7 +165,7 @@ public sealed partial class Position
             }
             var (t1, t2) = HolderColumns(c);
             if (t1 >= 0) into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)t1, Cost = cost, Score = (short)(500 - draws[q]) };
-            if (t2 >= 0) into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)t2, Cost = cost, Score = (short)(500 - draws[q]) };
+            if (t2 >= 0 && !strict) into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)t2, Cost = cost, Score = (short)(500 - draws[q]) };
         }
         return n;
     }
@@ -177,7 +188,11 @@ public sealed partial class Position
         bool held = loose || HoldIsUsed(c, in reach);
         for (int to = 0; to < COLUMNS; to++)
             if (length[to] > 0 && SolverCard.Builds(c, cells[to * COLUMN_CAPACITY + length[to] - 1]) && (held || BelowCanComeDown(suit, to, in reach)))
+            {
                 into[n++] = new Move { Kind = MoveKind.FoundationToColumn, From = (byte)suit, To = (byte)to, Cost = 1, Score = 20 };
+                // The first of two tops only: see HolderColumns.
+                if (strict) break;
+            }
         return n;
     }
 
@@ -280,6 +295,13 @@ public sealed partial class Position
 
     /// <summary>Set per generation: a parent's move onto a column top frees it only if that move has a use too.</summary>
     private bool strict;
+
+    /// <summary>
+    /// Under the stronger pruning, where foundation cards come back down: a card that fits, and whose move up is
+    /// generated, is not also laid on a column. From the position with it up, it can come straight back down onto the
+    /// same top, and from the one with it laid there, straight up: each reaches the other, so searching one is enough.
+    /// </summary>
+    private bool upInstead;
 
     /// <summary>
     /// With the deck always within reach, a deck card goes up only on the way for a higher card of its suit that is
