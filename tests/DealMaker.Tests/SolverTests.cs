@@ -15,7 +15,7 @@ public class SolverTests
     [
         ("every reduction", new SolverLimits(150_000, TableBits: 19)),
         ("moves nothing can use", Only(new SolverLimits(150_000, TableBits: 19, DeadEnds: false, Dominance: false))),
-        ("moves whose only use is a move left out, and twos up", Only(new SolverLimits(150_000, TableBits: 19, DeadEnds: false))),
+        ("moves whose only use is a move left out, runs onto twins, one of two twin tops, no card laid that could go up, and twos up", Only(new SolverLimits(150_000, TableBits: 19, DeadEnds: false))),
         ("dead ends", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, Dominance: false))),
         ("greedy first search", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4 }),
         ("shuffled restarts, each skipping what the ones before proved lost", Only(new SolverLimits(150_000, TableBits: 19, Prune: false, DeadEnds: false, Dominance: false)) with { Greedy = 4, Restarts = 200, FromLost = false }),
