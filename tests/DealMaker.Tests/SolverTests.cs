@@ -95,6 +95,23 @@ public class SolverTests
     }
 
     /// <summary>
+    /// Deals of seed 20190628 won at draw one with unlimited turns, where a card that fits the foundation must be laid
+    /// on a column instead. Putting it up and bringing it down again later gave each up as lost: a card comes down
+    /// from the foundations only to a use found at once, while one laid from the deck may wait there for its use.
+    /// </summary>
+    [Theory]
+    [InlineData(67652)]
+    [InlineData(87058)]
+    [InlineData(35771)]
+    public void At_draw_one_with_turns_a_card_that_fits_may_still_be_laid_on_a_column(int deal)
+    {
+        var ids = DealSource.Deal(20190628, deal);
+        var rules = new GameRules(true, true);
+        Assert.Equal(Outcome.Won, new Solver(rules, new SolverLimits(300_000, TableBits: 18)).Solve(ids).Outcome);
+        Assert.Equal(Outcome.Won, new Solver(rules, new SolverLimits(300_000, TableBits: 18) with { Restarts = 0 }).Solve(ids).Outcome);
+    }
+
+    /// <summary>
     /// Deals won at draw one with unlimited turns in a few dozen positions, each with a deck card that fits the
     /// foundation but must stay down a while. A safe card goes up from anywhere in the deck; putting every card that
     /// fits up too, as though it could always come back down, gave each of these up as lost: the cards above it went

@@ -25,7 +25,7 @@ public sealed partial class Position
         freeDeck = rules.DeckAlwaysInReach;
         loose = !prune;
         strict = prune && dominance;
-        upInstead = strict && rules.FoundationBack;
+        upInstead = strict && rules.FoundationBack && !rules.DeckAlwaysInReach;
         this.holdersToCome = holdersToCome;
         int firstEmpty = FirstEmpty();
         // With a column empty already, a king that would go into another one emptied now can go there instead, and the
@@ -65,7 +65,7 @@ public sealed partial class Position
         {
             int c = cells[start + idx];
             // A top that fits goes up instead: see upInstead.
-            if (upInstead && idx == len - 1 && Fits(c)) break;
+            if (upInstead && idx == len - 1 && Fits(c) && !HolderFits(c)) break;
             bool turns = idx == hidden[from] && idx > 0;
             byte cost = (byte)(turns ? 2 : 1);
             if (SolverCard.Rank(c) == 13)
@@ -124,6 +124,13 @@ public sealed partial class Position
         return b >= 0 && (a < 0 || b < a) ? (b, a) : (a, b);
     }
 
+    /// <summary>A column top that could take <paramref name="c"/> fits the foundation itself.</summary>
+    private bool HolderFits(int c)
+    {
+        var (t1, t2) = HolderColumns(c);
+        return t1 >= 0 && Fits(cells[t1 * COLUMN_CAPACITY + length[t1] - 1]) || t2 >= 0 && Fits(cells[t2 * COLUMN_CAPACITY + length[t2] - 1]);
+    }
+
     /// <summary>Each card's column where it is the top card, or -1: the tops do not change while moves are generated.</summary>
     private readonly sbyte[] topColumn = Filled<sbyte>(52, -1);
     private readonly int[] markedTops = Filled(COLUMNS, -1);
@@ -156,7 +163,7 @@ public sealed partial class Position
             if (Fits(c) && (loose || !freeDeck || UpIsUsed(c, in reach)))
                 into[n++] = new Move { Kind = MoveKind.DeckToFoundation, Target = (byte)q, Redeal = redeal[q], Cost = cost, Score = (short)(1000 - draws[q]) };
             if (freeDeck && !loose && !HoldIsUsed(c, in reach)) continue;
-            if (upInstead && Fits(c) && (!freeDeck || UpIsUsed(c, in reach))) continue;
+            if (upInstead && Fits(c) && !HolderFits(c)) continue;
             if (SolverCard.Rank(c) == 13)
             {
                 if (firstEmpty >= 0)
@@ -297,9 +304,12 @@ public sealed partial class Position
     private bool strict;
 
     /// <summary>
-    /// Under the stronger pruning, where foundation cards come back down: a card that fits, and whose move up is
-    /// generated, is not also laid on a column. From the position with it up, it can come straight back down onto the
-    /// same top, and from the one with it laid there, straight up: each reaches the other, so searching one is enough.
+    /// Under the stronger pruning, where foundation cards come back down: a card that fits is not also laid on a
+    /// column. From the position with it up, it can come straight back down onto the same top, and from the one with it
+    /// laid there, straight up: each reaches the other, so searching one is enough. Not where a top that could take it
+    /// fits too: left free, that top may go up by itself and hold nothing. Nor at draw one with unlimited turns, where
+    /// a card comes down from the foundations only to some use found at once, while one from the deck may wait on the
+    /// column for its use (measured: 5 deals of 100 000 given up as lost there).
     /// </summary>
     private bool upInstead;
 
