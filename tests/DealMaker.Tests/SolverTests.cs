@@ -86,13 +86,8 @@ public class SolverTests
     [InlineData(true, 9723)]
     [InlineData(true, 2224)]
     [InlineData(true, 3704)]
-    public void A_run_crosses_onto_a_twin_that_fits(bool drawOne, int deal)
-    {
-        var ids = DealSource.Deal(20190628, deal);
-        var limits = new SolverLimits(300_000, TableBits: 18);
-        Assert.Equal(Outcome.Won, new Solver(new GameRules(drawOne, false), limits).Solve(ids).Outcome);
-        Assert.Equal(Outcome.Won, new Solver(new GameRules(drawOne, false), limits with { Restarts = 0 }).Solve(ids).Outcome);
-    }
+    public void A_run_crosses_onto_a_twin_that_fits(bool drawOne, int deal) =>
+        WonWithRestartsAndWithout(new GameRules(drawOne, false), deal);
 
     /// <summary>
     /// Deals of seed 20190628 won at draw one with unlimited turns, where a card that fits the foundation must be laid
@@ -103,13 +98,8 @@ public class SolverTests
     [InlineData(67652)]
     [InlineData(87058)]
     [InlineData(35771)]
-    public void At_draw_one_with_turns_a_card_that_fits_may_still_be_laid_on_a_column(int deal)
-    {
-        var ids = DealSource.Deal(20190628, deal);
-        var rules = new GameRules(true, true);
-        Assert.Equal(Outcome.Won, new Solver(rules, new SolverLimits(300_000, TableBits: 18)).Solve(ids).Outcome);
-        Assert.Equal(Outcome.Won, new Solver(rules, new SolverLimits(300_000, TableBits: 18) with { Restarts = 0 }).Solve(ids).Outcome);
-    }
+    public void At_draw_one_with_turns_a_card_that_fits_may_still_be_laid_on_a_column(int deal) =>
+        WonWithRestartsAndWithout(new GameRules(true, true), deal);
 
     /// <summary>
     /// Deals won at draw one with unlimited turns in a few dozen positions, each with a deck card that fits the
@@ -139,12 +129,16 @@ public class SolverTests
     [InlineData(22576)]
     [InlineData(22743)]
     [InlineData(24436)]
-    public void A_deck_card_laid_on_a_column_lets_through_what_it_serves(int deal)
+    public void A_deck_card_laid_on_a_column_lets_through_what_it_serves(int deal) =>
+        WonWithRestartsAndWithout(new GameRules(true, true), deal);
+
+    /// <summary>Deal <paramref name="deal"/> of seed 20190628 is won within 300 000 positions, with the shuffled restarts and without.</summary>
+    private static void WonWithRestartsAndWithout(GameRules rules, int deal)
     {
         var ids = DealSource.Deal(20190628, deal);
-        var rules = new GameRules(true, true);
-        Assert.Equal(Outcome.Won, new Solver(rules, new SolverLimits(300_000, TableBits: 18)).Solve(ids).Outcome);
-        Assert.Equal(Outcome.Won, new Solver(rules, new SolverLimits(300_000, TableBits: 18) with { Restarts = 0 }).Solve(ids).Outcome);
+        var limits = new SolverLimits(300_000, TableBits: 18);
+        Assert.Equal(Outcome.Won, new Solver(rules, limits).Solve(ids).Outcome);
+        Assert.Equal(Outcome.Won, new Solver(rules, limits with { Restarts = 0 }).Solve(ids).Outcome);
     }
 
     /// <summary>Deals whose loss takes millions of positions to prove at draw three, and a few thousand at draw one.</summary>
