@@ -61,11 +61,11 @@ public sealed partial class Position
         if (Fits(top))
             into[n++] = new Move { Kind = MoveKind.ColumnToFoundation, From = (byte)from, Cost = (byte)(len - 1 == hidden[from] && hidden[from] > 0 ? 2 : 1), Score = 1000 };
 
-        for (int idx = hidden[from]; idx < len; idx++)
+        // A top that fits goes up instead: see upInstead.
+        int end = upInstead && Fits(top) && !HolderFits(top) ? len - 1 : len;
+        for (int idx = hidden[from]; idx < end; idx++)
         {
             int c = cells[start + idx];
-            // A top that fits goes up instead: see upInstead.
-            if (upInstead && idx == len - 1 && Fits(c) && !HolderFits(c)) break;
             bool turns = idx == hidden[from] && idx > 0;
             byte cost = (byte)(turns ? 2 : 1);
             if (SolverCard.Rank(c) == 13)
@@ -77,10 +77,8 @@ public sealed partial class Position
             }
             // At most two column tops can take the card (never its own column's, which ranks no higher); without
             // one, nothing below needs asking.
-            var (t1, t2) = HolderColumns(c);
+            var (t1, t2) = Targets(c);
             if (t1 < 0) continue;
-            // The first of two tops only: see HolderColumns.
-            if (strict) t2 = -1;
             short score;
             if (turns) score = (short)(700 + 10 * hidden[from] - (len - idx));
             else if (idx == 0)
@@ -91,13 +89,14 @@ public sealed partial class Position
             else
             {
                 int parent = cells[start + idx - 1];
-                if (!loose && !ParentCanBeUsed(parent, c, in reach)) continue;
                 // The run can only go onto the parent's twin (same rank and colour), so the move swaps which of the
                 // two is free. Whatever the freed parent would hold, the free twin holds as well; the parent moves
                 // on carrying the run; and when the parent has to go up, the run can cross then, once it fits. So the
                 // move is worth making only for a parent that fits now. Not while the twin fits: free, it may go up
                 // by itself and then holds nothing, as the parent would have (measured: deals given up as lost).
+                // Asked first, as it costs nothing beside the question of a use.
                 if (strict && !Fits(parent) && !Fits(SolverCard.Twin(parent))) continue;
+                if (!loose && !ParentCanBeUsed(parent, c, in reach)) continue;
                 score = Fits(parent) ? (short)300 : (short)30;
             }
             into[n++] = new Move { Kind = MoveKind.ColumnToColumn, From = (byte)from, Index = (byte)idx, To = (byte)t1, Cost = cost, Score = score };
@@ -124,11 +123,18 @@ public sealed partial class Position
         return b >= 0 && (a < 0 || b < a) ? (b, a) : (a, b);
     }
 
+    /// <summary>The columns <paramref name="c"/> is laid on: under the stronger pruning the first of <see cref="HolderColumns"/> only.</summary>
+    private (int First, int Second) Targets(int c)
+    {
+        var (first, second) = HolderColumns(c);
+        return (first, strict ? -1 : second);
+    }
+
     /// <summary>A column top that could take <paramref name="c"/> fits the foundation itself.</summary>
     private bool HolderFits(int c)
     {
         var (t1, t2) = HolderColumns(c);
-        return t1 >= 0 && Fits(cells[t1 * COLUMN_CAPACITY + length[t1] - 1]) || t2 >= 0 && Fits(cells[t2 * COLUMN_CAPACITY + length[t2] - 1]);
+        return t1 >= 0 && Fits(Top(t1)) || t2 >= 0 && Fits(Top(t2));
     }
 
     /// <summary>Each card's column where it is the top card, or -1: the tops do not change while moves are generated.</summary>
@@ -170,9 +176,9 @@ public sealed partial class Position
                     into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)firstEmpty, Cost = cost, Score = (short)(400 - draws[q]) };
                 continue;
             }
-            var (t1, t2) = HolderColumns(c);
+            var (t1, t2) = Targets(c);
             if (t1 >= 0) into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)t1, Cost = cost, Score = (short)(500 - draws[q]) };
-            if (t2 >= 0 && !strict) into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)t2, Cost = cost, Score = (short)(500 - draws[q]) };
+            if (t2 >= 0) into[n++] = new Move { Kind = MoveKind.DeckToColumn, Target = (byte)q, Redeal = redeal[q], To = (byte)t2, Cost = cost, Score = (short)(500 - draws[q]) };
         }
         return n;
     }
@@ -217,7 +223,7 @@ public sealed partial class Position
             // put the freeing move, then the parent's, right before that use, so asking for one loses nothing.
             if (ArrivalIsUsed(parent, in reach, asked)) return true;
         }
-        int twin = SolverCard.Of(SolverCard.Suit(c) ^ 1, SolverCard.Rank(c));
+        int twin = SolverCard.Twin(c);
         return ArrivalIsUsed(twin, in reach, asked);
     }
 
